@@ -1,0 +1,100 @@
+namespace TinyHavoc.Engine.Core;
+
+/// <summary>
+/// An ordered list of behaviours that is safe to change while it is being walked: removal leaves a
+/// hole that is closed after the walk, additions during a walk wait for the next one.
+/// </summary>
+internal sealed class BehaviourList
+{
+    private readonly List<Behaviour?> m_items = new();
+    private readonly Func<Behaviour, int> m_getSlot;
+    private readonly Action<Behaviour, int> m_setSlot;
+    private int m_holes;
+    private int m_walking;
+
+    public BehaviourList(Func<Behaviour, int> getSlot, Action<Behaviour, int> setSlot)
+    {
+        m_getSlot = getSlot;
+        m_setSlot = setSlot;
+    }
+
+    public int Count => m_items.Count - m_holes;
+
+    public void Add(Behaviour behaviour)
+    {
+        if (m_getSlot(behaviour) >= 0)
+        {
+            return;
+        }
+
+        m_setSlot(behaviour, m_items.Count);
+        m_items.Add(behaviour);
+    }
+
+    public void Remove(Behaviour behaviour)
+    {
+        var slot = m_getSlot(behaviour);
+        if (slot < 0)
+        {
+            return;
+        }
+
+        m_items[slot] = null;
+        m_setSlot(behaviour, -1);
+        m_holes++;
+        if (m_walking == 0)
+        {
+            Compact();
+        }
+    }
+
+    /// <summary>Calls <paramref name="action"/> on every behaviour that was in the list when the walk began and is still in it.</summary>
+    public void ForEach(Action<Behaviour> action)
+    {
+        m_walking++;
+        try
+        {
+            var count = m_items.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var item = m_items[i];
+                if (item != null)
+                {
+                    action(item);
+                }
+            }
+        }
+        finally
+        {
+            m_walking--;
+            if (m_walking == 0 && m_holes > 0)
+            {
+                Compact();
+            }
+        }
+    }
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < m_items.Count; read++)
+        {
+            var item = m_items[read];
+            if (item == null)
+            {
+                continue;
+            }
+
+            if (write != read)
+            {
+                m_items[write] = item;
+                m_setSlot(item, write);
+            }
+
+            write++;
+        }
+
+        m_items.RemoveRange(write, m_items.Count - write);
+        m_holes = 0;
+    }
+}

@@ -1,0 +1,200 @@
+namespace TinyHavoc.Engine.Core;
+
+/// <summary>
+/// Drives behaviours through Awake, OnEnable, Start, Update, LateUpdate, OnDisable and OnDestroy.
+/// While a template is being built, lifecycle calls are held back and delivered once the whole tree exists.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly World m_world;
+    private readonly BehaviourList m_update;
+    private readonly BehaviourList m_lateUpdate;
+    private readonly List<Behaviour> m_pendingStart = new();
+    private readonly List<Behaviour> m_deferred = new();
+    private readonly HashSet<Behaviour> m_deferredSet = new();
+    private readonly Action<Behaviour> m_callUpdate;
+    private readonly Action<Behaviour> m_callLateUpdate;
+    private int m_suspendDepth;
+
+    public Lifecycle(World world)
+    {
+        m_world = world;
+        m_update = new BehaviourList(b => b.UpdateSlot, (b, slot) => b.UpdateSlot = slot);
+        m_lateUpdate = new BehaviourList(b => b.LateUpdateSlot, (b, slot) => b.LateUpdateSlot = slot);
+        m_callUpdate = CallUpdate;
+        m_callLateUpdate = CallLateUpdate;
+    }
+
+    public int UpdateCount => m_update.Count;
+
+    public void Suspend() => m_suspendDepth++;
+
+    public void Resume()
+    {
+        if (--m_suspendDepth > 0)
+        {
+            return;
+        }
+
+        // Refreshing may build more templates; those add to the list we are walking.
+        for (var i = 0; i < m_deferred.Count; i++)
+        {
+            var behaviour = m_deferred[i];
+            m_deferredSet.Remove(behaviour);
+            Refresh(behaviour);
+        }
+
+        m_deferred.Clear();
+    }
+
+    /// <summary>Brings a behaviour's callbacks in line with its enabled and active state.</summary>
+    public void Refresh(Behaviour behaviour)
+    {
+        if (m_suspendDepth > 0)
+        {
+            if (m_deferredSet.Add(behaviour))
+            {
+                m_deferred.Add(behaviour);
+            }
+
+            return;
+        }
+
+        if (behaviour.IsDestroyed || behaviour.IsShutDown)
+        {
+            return;
+        }
+
+        var active = behaviour.GameObject.ActiveInHierarchy;
+        if (active && !behaviour.IsAwake)
+        {
+            behaviour.IsAwake = true;
+            Call(behaviour, static b => b.InvokeAwake());
+            if (behaviour.IsDestroyed)
+            {
+                return;
+            }
+
+            active = behaviour.GameObject.ActiveInHierarchy;
+        }
+
+        if (active && behaviour.Enabled)
+        {
+            if (behaviour.IsLive)
+            {
+                return;
+            }
+
+            behaviour.IsLive = true;
+            Register(behaviour);
+            Call(behaviour, static b => b.InvokeOnEnable());
+        }
+        else if (behaviour.IsLive)
+        {
+            behaviour.IsLive = false;
+            Unregister(behaviour);
+            Call(behaviour, static b => b.InvokeOnDisable());
+        }
+    }
+
+    /// <summary>First step of removal: OnDisable if it was live; nothing brings it back afterwards.</summary>
+    public void Shutdown(Behaviour behaviour)
+    {
+        behaviour.IsShutDown = true;
+        if (behaviour.IsLive)
+        {
+            behaviour.IsLive = false;
+            Unregister(behaviour);
+            Call(behaviour, static b => b.InvokeOnDisable());
+        }
+    }
+
+    /// <summary>Final removal: OnDisable if it was still live, then OnDestroy if it ever woke.</summary>
+    public void Remove(Behaviour behaviour)
+    {
+        if (m_deferredSet.Remove(behaviour))
+        {
+            m_deferred.Remove(behaviour);
+        }
+
+        Shutdown(behaviour);
+        if (behaviour.IsAwake)
+        {
+            Call(behaviour, static b => b.InvokeOnDestroy());
+        }
+    }
+
+    public void RunStarts()
+    {
+        // Starts may enable more behaviours; they join this same pass.
+        for (var i = 0; i < m_pendingStart.Count; i++)
+        {
+            var behaviour = m_pendingStart[i];
+            behaviour.IsPendingStart = false;
+            if (behaviour.IsLive && !behaviour.IsStarted && !behaviour.IsDestroyed)
+            {
+                behaviour.IsStarted = true;
+                Call(behaviour, static b => b.InvokeStart());
+            }
+        }
+
+        m_pendingStart.Clear();
+    }
+
+    public void RunUpdate() => m_update.ForEach(m_callUpdate);
+
+    public void RunLateUpdate() => m_lateUpdate.ForEach(m_callLateUpdate);
+
+    private void CallUpdate(Behaviour behaviour)
+    {
+        if (behaviour.IsStarted)
+        {
+            Call(behaviour, static b => b.InvokeUpdate());
+        }
+    }
+
+    private void CallLateUpdate(Behaviour behaviour)
+    {
+        if (behaviour.IsStarted)
+        {
+            Call(behaviour, static b => b.InvokeLateUpdate());
+        }
+    }
+
+    private void Register(Behaviour behaviour)
+    {
+        if (!behaviour.IsStarted && !behaviour.IsPendingStart)
+        {
+            behaviour.IsPendingStart = true;
+            m_pendingStart.Add(behaviour);
+        }
+
+        if ((behaviour.Callbacks & BehaviourCallbacks.Kind.Update) != 0)
+        {
+            m_update.Add(behaviour);
+        }
+
+        if ((behaviour.Callbacks & BehaviourCallbacks.Kind.LateUpdate) != 0)
+        {
+            m_lateUpdate.Add(behaviour);
+        }
+    }
+
+    private void Unregister(Behaviour behaviour)
+    {
+        m_update.Remove(behaviour);
+        m_lateUpdate.Remove(behaviour);
+    }
+
+    private void Call(Behaviour behaviour, Action<Behaviour> callback)
+    {
+        try
+        {
+            callback(behaviour);
+        }
+        catch (Exception exception) when (m_world.ExceptionHandler != null)
+        {
+            m_world.ExceptionHandler(exception);
+        }
+    }
+}
