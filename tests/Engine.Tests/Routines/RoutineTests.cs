@@ -1,0 +1,147 @@
+using System.Collections;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Hosting;
+using TinyHavoc.Engine.Routines;
+
+namespace TinyHavoc.Engine.Tests.Routines;
+
+public sealed class RoutineTests
+{
+    private sealed class Runner : Behaviour
+    {
+    }
+
+    private static (HeadlessHost Host, Runner Runner) Make()
+    {
+        var host = new HeadlessHost();
+        return (host, host.World.CreateObject("runner").AddComponent<Runner>());
+    }
+
+    private static IEnumerator Mark(List<string> log, object wait, string label)
+    {
+        log.Add("start");
+        yield return wait;
+        log.Add(label);
+    }
+
+    [Fact]
+    public void RunsToFirstYieldAtOnceAndResumesNextFrame()
+    {
+        var (host, runner) = Make();
+        var log = new List<string>();
+        var routine = runner.StartRoutine(Mark(log, null!, "resumed"));
+        Assert.Equal(new[] { "start" }, log);
+        Assert.True(routine.IsRunning);
+
+        host.Step();
+        Assert.Equal(new[] { "start", "resumed" }, log);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void ScaledWaitsStopUnderTimeScaleZeroWhileRealTimeWaitsGoOn()
+    {
+        var (host, runner) = Make();
+        var log = new List<string>();
+        runner.StartRoutine(Mark(log, new WaitForSeconds(1f), "scaled"));
+        runner.StartRoutine(Mark(log, new WaitForSecondsRealtime(1f), "real"));
+        host.World.Time.TimeScale = 0f;
+
+        host.RunFor(2f);
+        Assert.Equal(new[] { "start", "start", "real" }, log);
+
+        host.World.Time.TimeScale = 1f;
+        host.RunFor(1f);
+        Assert.Equal(new[] { "start", "start", "real", "scaled" }, log);
+    }
+
+    [Fact]
+    public void WaitForSecondsResumesOnTheFrameThatReachesIt()
+    {
+        var (host, runner) = Make();
+        long resumedFrame = 0;
+        IEnumerator Body()
+        {
+            yield return new WaitForSeconds(2f);
+            resumedFrame = host.World.Time.FrameCount;
+        }
+
+        runner.StartRoutine(Body());
+        host.Step(130);
+        Assert.Equal(120, resumedFrame);
+    }
+
+    [Fact]
+    public void ConditionsNestedRoutinesAndHandlesWaitAsTold()
+    {
+        var (host, runner) = Make();
+        var flag = false;
+        var log = new List<string>();
+        IEnumerator Inner()
+        {
+            yield return new WaitUntil(() => flag);
+            log.Add("inner");
+        }
+
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            log.Add("outer");
+            yield return new WaitWhile(() => flag);
+            log.Add("done");
+        }
+
+        runner.StartRoutine(Outer());
+        host.Step(3);
+        Assert.Empty(log);
+
+        flag = true;
+        host.Step();
+        Assert.Equal(new[] { "inner", "outer" }, log);
+
+        flag = false;
+        host.Step();
+        Assert.Equal(new[] { "inner", "outer", "done" }, log);
+    }
+
+    [Fact]
+    public void StoppedRoutinesNeverResume()
+    {
+        var (host, runner) = Make();
+        var log = new List<string>();
+        var stopped = runner.StartRoutine(Mark(log, null!, "stopped"));
+        var deactivated = runner.StartRoutine(Mark(log, null!, "deactivated"));
+        runner.StopRoutine(stopped);
+        runner.GameObject.SetActive(false);
+        runner.GameObject.SetActive(true);
+        host.Step(2);
+
+        Assert.Equal(new[] { "start", "start" }, log);
+        Assert.False(deactivated.IsRunning);
+
+        var destroyed = runner.StartRoutine(Mark(log, new WaitForSeconds(0.1f), "destroyed"));
+        runner.GameObject.Destroy();
+        host.Step(10);
+        Assert.False(destroyed.IsRunning);
+        Assert.DoesNotContain("destroyed", log);
+    }
+
+    [Fact]
+    public void DisablingTheBehaviourAloneKeepsItsRoutines()
+    {
+        var (host, runner) = Make();
+        var log = new List<string>();
+        runner.StartRoutine(Mark(log, null!, "resumed"));
+        runner.Enabled = false;
+        host.Step();
+        Assert.Contains("resumed", log);
+    }
+
+    [Fact]
+    public void StartingOnAnInactiveObjectIsRefused()
+    {
+        var (_, runner) = Make();
+        runner.GameObject.SetActive(false);
+        Assert.Throws<InvalidOperationException>(() => runner.StartRoutine(Mark(new List<string>(), null!, "x")));
+    }
+}
