@@ -1,6 +1,50 @@
+using System.Reflection;
+using TinyHavoc.Engine.Hosting;
+using TinyHavoc.Engine.Logging;
+
 namespace TinyHavoc.App;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitOk = 0;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        var options = AppOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(AppOptions.Usage);
+            return ExitUsage;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return ExitOk;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine("Tiny Havoc " + Version);
+            return ExitOk;
+        }
+
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataDir);
+        using var fileSink = new FileLogSink(Path.Combine(dataDir, "tinyhavoc.log"));
+        ILog log = new Logger(new ConsoleLogSink(), fileSink);
+        log.Info($"Tiny Havoc {Version} starting; data in {dataDir}");
+
+        // Until the window arrives the game runs a headless world for a second and leaves.
+        var host = new HeadlessHost(log: log);
+        host.World.ExceptionHandler = exception => log.Error(exception.ToString());
+        host.RunFor(1f);
+        log.Info($"Ran {host.World.Time.FrameCount} frames headless; bye");
+        return ExitOk;
+    }
+
+    private static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
 }
