@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace TinyHavoc.Engine.Input;
+
+/// <summary>Input for tests and scripted runs: fingers and keys stay as set until changed.</summary>
+public sealed class ScriptedInput : IInputBackend
+{
+    private readonly Dictionary<int, Vector2> m_fingers = new();
+    private readonly HashSet<Key> m_keys = new();
+
+    public Vector2 ScreenSize { get; set; } = new(540f, 960f);
+
+    public void Press(int finger, Vector2 position) => m_fingers[finger] = position;
+
+    public void Move(int finger, Vector2 position)
+    {
+        if (!m_fingers.ContainsKey(finger))
+        {
+            throw new InvalidOperationException($"Finger {finger} is not down.");
+        }
+
+        m_fingers[finger] = position;
+    }
+
+    public void Release(int finger) => m_fingers.Remove(finger);
+
+    public void Hold(Key key) => m_keys.Add(key);
+
+    public void Let(Key key) => m_keys.Remove(key);
+
+    public void Poll(InputFrame frame)
+    {
+        frame.ScreenSize = ScreenSize;
+        foreach (var (id, position) in m_fingers)
+        {
+            frame.Touch(id, position);
+        }
+
+        foreach (var key in m_keys)
+        {
+            frame.KeyDown(key);
+        }
+    }
+}
