@@ -8,7 +8,8 @@ public sealed class ScriptedInput : IInputBackend
     private readonly Dictionary<int, Vector2> m_fingers = new();
     private readonly HashSet<Key> m_keys = new();
 
-    public Vector2 ScreenSize { get; set; } = new(540f, 960f);
+    /// <summary>The screen size to report; null leaves the size the frame already has.</summary>
+    public Vector2? ScreenSize { get; set; }
 
     public void Press(int finger, Vector2 position) => m_fingers[finger] = position;
 
@@ -30,7 +31,11 @@ public sealed class ScriptedInput : IInputBackend
 
     public void Poll(InputFrame frame)
     {
-        frame.ScreenSize = ScreenSize;
+        if (ScreenSize is { } size)
+        {
+            frame.ScreenSize = size;
+        }
+
         foreach (var (id, position) in m_fingers)
         {
             frame.Touch(id, position);
