@@ -136,8 +136,10 @@ public class MacroCommandTests
         Assert.Equal(new[] { true }, recorder.Results);
     }
 
-    [Fact]
-    public void Parallel_failure_reports_false_once_and_never_true_afterwards()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Parallel_failure_reports_false_once_whatever_the_others_do(bool secondResult)
     {
         var parallel = m_factory.Create(MacroCommandType.Parallel)!;
         var first = new ProbeCommand("first");
@@ -148,10 +150,11 @@ public class MacroCommandTests
 
         parallel.Execute();
         first.Complete(false);
-        second.Complete(true);
+        second.Complete(secondResult);
 
         Assert.Equal(new[] { false }, recorder.Results);
         Assert.Equal(1, m_sink.Count(LogLevel.Error, string.Format(ParallelFailed, "first")));
+        Assert.Equal(secondResult ? 0 : 1, m_sink.Count(LogLevel.Error, string.Format(ParallelFailed, "second")));
     }
 
     [Fact]

@@ -50,7 +50,13 @@ public class ParallelCommand : MacroCommand
         if (!result)
         {
             m_log.Error(string.Format(CultureInfo.InvariantCulture, FailedMessage, command));
-            OnCompleted(false);
+
+            // A second failure must not complete the group again: a command completes at most once.
+            if (!IsCompleted)
+            {
+                OnCompleted(false);
+            }
+
             return;
         }
 
