@@ -8,17 +8,9 @@ namespace TinyHavoc.Engine.Storage;
 /// <summary>Writes a vector as [x, y, z]; reads that or an object {"x", "y", "z"}.</summary>
 public sealed class Vector3JsonConverter : JsonConverter<Vector3>
 {
-    public override void WriteJson(JsonWriter writer, Vector3 value, JsonSerializer serializer)
-    {
-        var formatting = writer.Formatting;
-        writer.Formatting = Formatting.None;
-        writer.WriteStartArray();
-        writer.WriteValue(value.X);
-        writer.WriteValue(value.Y);
-        writer.WriteValue(value.Z);
-        writer.WriteEndArray();
-        writer.Formatting = formatting;
-    }
+    /// <remarks>Written on one line, so level files with many points stay readable.</remarks>
+    public override void WriteJson(JsonWriter writer, Vector3 value, JsonSerializer serializer) =>
+        writer.WriteRawValue($"[{JsonConvert.ToString(value.X)}, {JsonConvert.ToString(value.Y)}, {JsonConvert.ToString(value.Z)}]");
 
     public override Vector3 ReadJson(JsonReader reader, Type objectType, Vector3 existingValue, bool hasExistingValue, JsonSerializer serializer)
     {
