@@ -41,9 +41,10 @@ public sealed class ConfigAssetLoader
             }
 
             m_serializer.Populate(reader, asset);
-            if (reader.Read())
+
+            // Reading on to the end makes the reader refuse anything but comments after the object.
+            while (reader.Read())
             {
-                throw new InvalidDataException($"Config file '{source}': text follows the closing brace (line {reader.LineNumber}).");
             }
         }
         catch (JsonException exception)
@@ -72,8 +73,8 @@ public sealed class ConfigAssetLoader
             JsonReaderException e => (e.Path, e.LineNumber),
             _ => (null, 0),
         };
-        var where = string.IsNullOrEmpty(field) ? string.Empty : $" field '{field}'";
+        var where = string.IsNullOrEmpty(field) ? string.Empty : $": field '{field}'";
         var at = line > 0 ? $" (line {line})" : string.Empty;
-        return $"Config file '{source}' ({asset.GetType().Name}):{where}{at}: {exception.Message}";
+        return $"Config file '{source}' ({asset.GetType().Name}){where}{at}: {exception.Message}";
     }
 }
