@@ -35,8 +35,6 @@ public sealed class JsonTypeRegistry : ISerializationBinder
         return this;
     }
 
-    public bool IsRegistered(Type type) => m_names.ContainsKey(type);
-
     public Type BindToType(string? assemblyName, string typeName)
     {
         if (assemblyName != null && m_types.TryGetValue((typeName, assemblyName), out var type))

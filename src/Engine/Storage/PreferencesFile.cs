@@ -24,13 +24,13 @@ internal sealed class PreferencesFile
 
     public string TempPath { get; }
 
-    /// <summary>Reads the stored values into <paramref name="values"/>; false when there is no file.</summary>
+    /// <summary>Reads the stored values into <paramref name="values"/>; no file means no values.</summary>
     /// <exception cref="InvalidDataException">The file exists but cannot be read or does not hold preferences.</exception>
-    public bool TryRead(MemoryPreferences values)
+    public void Read(MemoryPreferences values)
     {
         if (!File.Exists(Path))
         {
-            return false;
+            return;
         }
 
         try
@@ -47,8 +47,6 @@ internal sealed class PreferencesFile
             {
                 values.Put(property.Name, ReadValue(property));
             }
-
-            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or DecoderFallbackException or InvalidCastException or OverflowException)
         {

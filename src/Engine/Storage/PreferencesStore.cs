@@ -73,7 +73,7 @@ public sealed class PreferencesStore : IPreferences
     {
         try
         {
-            m_file.TryRead(m_values);
+            m_file.Read(m_values);
         }
         catch (InvalidDataException exception)
         {
