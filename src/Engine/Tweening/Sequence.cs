@@ -167,25 +167,42 @@ public sealed class Sequence : Tween
         }
     }
 
-    // Backwards, so where nested tweens overlap the earlier one wins, as it does when playing forward up to it.
+    // Plays no callbacks. Tweens not reached yet show their start, the latest reached first so the earliest
+    // one wins; then the reached ones in order, as playing forward up to this position would leave them.
     private void RenderValues(double position)
     {
-        for (var i = m_entries.Count - 1; i >= 0; i--)
+        var reached = 0;
+        while (reached < m_entries.Count && m_entries[reached].Start <= position + TimeTolerance)
         {
-            var child = m_entries[i].Tween;
-            if (child == null || !child.IsActive)
-            {
-                continue;
-            }
-
-            if (child.IsTargetDestroyed)
-            {
-                child.Die(true);
-                continue;
-            }
-
-            child.RenderValuesAt(Math.Clamp(position - m_entries[i].Start, 0.0, child.FullDuration));
+            reached++;
         }
+
+        for (var i = m_entries.Count - 1; i >= reached; i--)
+        {
+            RenderChild(i, 0.0);
+        }
+
+        for (var i = 0; i < reached; i++)
+        {
+            RenderChild(i, position - m_entries[i].Start);
+        }
+    }
+
+    private void RenderChild(int index, double localTime)
+    {
+        var child = m_entries[index].Tween;
+        if (child == null || !child.IsActive)
+        {
+            return;
+        }
+
+        if (child.IsTargetDestroyed)
+        {
+            child.Die(true);
+            return;
+        }
+
+        child.RenderValuesAt(Math.Clamp(localTime, 0.0, child.FullDuration));
     }
 
     private void Add(double start, Tween tween)
