@@ -20,6 +20,8 @@ public abstract class Tween
     private int m_loops = 1;
     private bool m_started;
     private bool m_hasRun;
+    private bool m_completing;
+    private bool m_killWhenComplete;
 
     // Bumped by every jump (complete, restart, kill) so a playback interrupted by its own callback stops there.
     private int m_version;
@@ -131,6 +133,13 @@ public abstract class Tween
 
         if (complete)
         {
+            // Asked from a callback of the jump to the end: let the jump finish, then die.
+            if (m_completing)
+            {
+                m_killWhenComplete = true;
+                return;
+            }
+
             Complete();
         }
 
@@ -140,7 +149,7 @@ public abstract class Tween
     /// <summary>Jumps to the end (the end of the current loop for an endless tween), running the callbacks on the way.</summary>
     public void Complete()
     {
-        if (!IsActive || IsComplete || Owner != null)
+        if (!IsActive || IsComplete || Owner != null || m_completing)
         {
             return;
         }
@@ -151,7 +160,15 @@ public abstract class Tween
         }
 
         m_version++;
-        AdvanceTo(FullDuration);
+        m_completing = true;
+        try
+        {
+            AdvanceTo(FullDuration);
+        }
+        finally
+        {
+            m_completing = false;
+        }
     }
 
     public void Pause()
@@ -286,6 +303,7 @@ public abstract class Tween
         m_time = 0.0;
         CompletedLoops = 0;
         IsComplete = false;
+        m_killWhenComplete = false;
         IsPlaying = true;
         Rewind();
     }
@@ -356,7 +374,7 @@ public abstract class Tween
         IsPlaying = false;
         var version = m_version;
         CompleteCallback?.Invoke();
-        if (version == m_version && AutoKill && Owner == null)
+        if (version == m_version && (AutoKill || m_killWhenComplete) && Owner == null)
         {
             Die(false);
         }
