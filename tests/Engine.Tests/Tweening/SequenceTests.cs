@@ -163,4 +163,38 @@ public class SequenceTests
         Assert.Throws<InvalidOperationException>(() => m_world.Tweens.Sequence().Append(tween));
         Assert.Throws<ArgumentException>(() => m_world.Tweens.Sequence().Append(m_world.TweenValue(1f, 1f).SetLoops(-1)));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Joined_timelines_pay_in_steps_and_stopping_the_master_returns_every_item_and_pays_no_more(bool stopEarly)
+    {
+        var paid = new List<int>();
+        var returned = 0;
+        var completed = false;
+        var master = m_world.Tweens.Sequence().SetTarget(this);
+        for (var i = 0; i < 3; i++)
+        {
+            var amount = i + 1;
+            var item = 0f;
+            master.Join(m_world.Tweens.Sequence()
+                .AppendInterval(0.1f * i)
+                .Append(m_world.Tweens.To(() => item, v => item = v, 1f, 0.5f))
+                .AppendCallback(() => paid.Add(amount))
+                .OnKill(() => returned++));
+        }
+
+        master.OnComplete(() => completed = true);
+        m_world.Host.Step(stopEarly ? 35 : 60);
+        if (stopEarly)
+        {
+            Assert.Equal(1, m_world.Tweens.Kill(this));
+        }
+
+        m_world.Host.Step(60);
+
+        Assert.Equal(stopEarly ? new[] { 1 } : new[] { 1, 2, 3 }, paid);
+        Assert.Equal(!stopEarly, completed);
+        Assert.Equal(3, returned);
+    }
 }

@@ -6,19 +6,25 @@ public class TweenTimingTests
 {
     private readonly TweenWorld m_world = new();
 
+    // At 1/25 s and 1/29 s the frame times sum to a hair under the duration, at 1/60 s to a hair over.
     [Theory]
-    [InlineData(2f, 120)]
-    [InlineData(1f, 60)]
-    [InlineData(0.5f, 30)]
-    [InlineData(0.1f, 6)]
-    public void A_tween_completes_on_the_frame_that_reaches_its_duration(float duration, long frame)
+    [InlineData(60, 2f, 120)]
+    [InlineData(60, 1f, 60)]
+    [InlineData(60, 0.1f, 6)]
+    [InlineData(25, 2f, 50)]
+    [InlineData(29, 1f, 29)]
+    public void A_tween_and_an_interval_complete_on_the_frame_that_reaches_their_duration(int framesPerSecond, float duration, long frame)
     {
+        var world = new TweenWorld(1f / framesPerSecond);
         var completions = 0;
-        m_world.TweenValue(1f, duration).OnComplete(() => completions++);
+        var intervalDone = 0L;
+        world.TweenValue(1f, duration).OnComplete(() => completions++);
+        world.Tweens.Sequence().AppendInterval(duration).OnComplete(() => intervalDone = world.Host.World.Time.FrameCount);
 
-        Assert.Equal(frame, m_world.FrameWhen(() => completions > 0));
-        Assert.Equal(1f, m_world.Value);
-        m_world.Host.Step(5);
+        Assert.Equal(frame, world.FrameWhen(() => completions > 0));
+        Assert.Equal(frame, intervalDone);
+        Assert.Equal(1f, world.Value);
+        world.Host.Step(5);
         Assert.Equal(1, completions);
     }
 

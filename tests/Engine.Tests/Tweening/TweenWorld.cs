@@ -3,10 +3,15 @@ using TinyHavoc.Engine.Tweening;
 
 namespace TinyHavoc.Engine.Tests.Tweening;
 
-/// <summary>A headless world at 1/60 s with its tween manager and a float to tween.</summary>
+/// <summary>A headless world (1/60 s a frame unless told) with its tween manager and a float to tween.</summary>
 internal sealed class TweenWorld
 {
-    public HeadlessHost Host { get; } = new();
+    public TweenWorld(float step = HeadlessHost.DefaultStep)
+    {
+        Host = new HeadlessHost(step);
+    }
+
+    public HeadlessHost Host { get; }
 
     public TweenManager Tweens => TweenManager.Of(Host.World);
 
