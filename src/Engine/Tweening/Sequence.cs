@@ -4,7 +4,7 @@ namespace TinyHavoc.Engine.Tweening;
 /// A timeline of tweens, intervals and callbacks. The tweens put in it belong to it: they play when the
 /// sequence reaches them, never on their own, and die with it. A sequence is built before it first
 /// plays; later changes are refused with a warning. On the way back of a yoyo loop the nested tweens
-/// are played backwards without their callbacks, and the sequence's own callbacks do not run.
+/// are played backwards without their callbacks, and the inserted callbacks do not run.
 /// </summary>
 public sealed class Sequence : Tween
 {
