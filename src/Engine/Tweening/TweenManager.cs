@@ -1,0 +1,180 @@
+using System.Numerics;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Mathematics;
+
+namespace TinyHavoc.Engine.Tweening;
+
+/// <summary>
+/// The world's tween engine: creates tweens and sequences and advances every playing one once per frame
+/// in the tweens phase, by the scaled frame time or, for unscaled tweens, the real one. A tween starts
+/// playing on the frame after the one it was created in, so tweens made inside a callback wait for the
+/// next frame and a tween of d seconds ends d seconds after it was made.
+/// </summary>
+public sealed class TweenManager : IFrameSystem
+{
+    private readonly List<Tween> m_tweens = new();
+
+    private TweenManager(World world)
+    {
+        World = world;
+        world.AddSystem(FramePhase.Tweens, this);
+    }
+
+    public World World { get; }
+
+    /// <summary>Tweens the manager plays (not counting those nested in sequences), killed ones included until the end of the frame.</summary>
+    public int Count => m_tweens.Count;
+
+    public static TweenManager Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetFeature(static w => new TweenManager(w));
+    }
+
+    public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
+        new(this, getter, setter, endValue, duration, FloatInterpolator.Instance);
+
+    public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
+        new(this, getter, setter, endValue, duration, Vector2Interpolator.Instance);
+
+    public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
+        new(this, getter, setter, endValue, duration, Vector3Interpolator.Instance);
+
+    /// <summary>A rotation tween; it turns the shortest way.</summary>
+    public Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
+        new(this, getter, setter, endValue, duration, QuaternionInterpolator.Instance);
+
+    public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        new(this, getter, setter, endValue, duration, ColorInterpolator.Instance);
+
+    /// <summary>A tween of a value type this manager does not know, with its own arithmetic.</summary>
+    public Tweener<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration, ITweenInterpolator<T> interpolator) where T : struct =>
+        new(this, getter, setter, endValue, duration, interpolator ?? throw new ArgumentNullException(nameof(interpolator)));
+
+    /// <summary>A tween of no object: <paramref name="onUpdate"/> receives the value from <paramref name="from"/> to <paramref name="to"/> every frame.</summary>
+    public Tweener<float> Virtual(float from, float to, float duration, Action<float> onUpdate) =>
+        new(this, () => from, onUpdate, to, duration, FloatInterpolator.Instance);
+
+    /// <summary>Runs <paramref name="callback"/> once <paramref name="delay"/> seconds have passed.</summary>
+    public Sequence DelayedCall(float delay, Action callback) => Sequence().AppendInterval(delay).AppendCallback(callback);
+
+    public Sequence Sequence() => new(this);
+
+    /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var killed = 0;
+        for (var i = 0; i < m_tweens.Count; i++)
+        {
+            var tween = m_tweens[i];
+            if (tween.IsActive && tween.Owner == null && Equals(tween.Target, target))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    /// <summary>Kills every tween whose id equals <paramref name="id"/>; returns how many.</summary>
+    public int KillById(object id, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        var killed = 0;
+        for (var i = 0; i < m_tweens.Count; i++)
+        {
+            var tween = m_tweens[i];
+            if (tween.IsActive && tween.Owner == null && Equals(tween.Id, id))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    public void KillAll(bool complete = false)
+    {
+        for (var i = 0; i < m_tweens.Count; i++)
+        {
+            var tween = m_tweens[i];
+            if (tween.IsActive && tween.Owner == null)
+            {
+                tween.Kill(complete);
+            }
+        }
+    }
+
+    /// <summary>True when a tween with this target is alive (and, with <paramref name="playingOnly"/>, playing).</summary>
+    public bool IsTweening(object target, bool playingOnly = false)
+    {
+        for (var i = 0; i < m_tweens.Count; i++)
+        {
+            var tween = m_tweens[i];
+            if (tween.IsActive && tween.Owner == null && (!playingOnly || tween.IsPlaying) && Equals(tween.Target, target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    void IFrameSystem.RunFrame(World world)
+    {
+        var time = world.Time;
+        var frame = time.FrameCount;
+        double scaled = time.DeltaTime;
+        double unscaled = time.UnscaledDeltaTime;
+
+        // Tweens created during this pass sit beyond the count and wait for the next frame anyway.
+        var count = m_tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = m_tweens[i];
+            if (!tween.IsPlaying || tween.Owner != null || tween.CreatedFrame >= frame)
+            {
+                continue;
+            }
+
+            if (tween.IsTargetDestroyed)
+            {
+                tween.Die(true);
+                continue;
+            }
+
+            try
+            {
+                tween.AdvanceBy(tween.IsUnscaled ? unscaled : scaled);
+            }
+            catch (Exception exception) when (world.ExceptionHandler != null)
+            {
+                tween.Die(true);
+                world.ExceptionHandler(exception);
+            }
+        }
+
+        RemoveFinished();
+    }
+
+    internal void Register(Tween tween) => m_tweens.Add(tween);
+
+    // In place, so dropping dead and nested tweens allocates nothing.
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < m_tweens.Count; i++)
+        {
+            var tween = m_tweens[i];
+            if (tween.IsActive && tween.Owner == null)
+            {
+                m_tweens[kept++] = tween;
+            }
+        }
+
+        m_tweens.RemoveRange(kept, m_tweens.Count - kept);
+    }
+}

@@ -1,0 +1,70 @@
+namespace TinyHavoc.Engine.Tweening;
+
+/// <summary>
+/// A tween of one value from where it is when the tween starts (after its delay) to an end value,
+/// read and written through a getter and a setter.
+/// </summary>
+public sealed class Tweener<T> : Tween where T : struct
+{
+    private readonly Func<T> m_getter;
+    private readonly Action<T> m_setter;
+    private readonly ITweenInterpolator<T> m_interpolator;
+    private readonly T m_endValue;
+    private readonly Func<T, T>? m_resolveEnd;
+    private T m_start;
+    private T m_end;
+    private T m_loopStart;
+    private T m_loopEnd;
+
+    /// <param name="resolveEnd">When set, gives the end value from the start value at start-up (look-at, for one).</param>
+    internal Tweener(TweenManager manager, Func<T> getter, Action<T> setter, T endValue, float duration, ITweenInterpolator<T> interpolator, Func<T, T>? resolveEnd = null)
+        : base(manager, ValidDuration(duration), Ease.OutQuad)
+    {
+        m_getter = getter ?? throw new ArgumentNullException(nameof(getter));
+        m_setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        m_interpolator = interpolator;
+        m_endValue = endValue;
+        m_resolveEnd = resolveEnd;
+    }
+
+    /// <summary>The value at the start of the first loop (known once the tween has started).</summary>
+    public T StartValue => m_start;
+
+    /// <summary>The value at the end of the first loop (known once the tween has started; the given end value before).</summary>
+    public T EndValue => IsStarted ? m_end : m_endValue;
+
+    private protected override void Startup()
+    {
+        m_start = m_getter();
+        m_end = m_resolveEnd != null ? m_resolveEnd(m_start) : IsRelative ? m_interpolator.Add(m_start, m_endValue) : m_endValue;
+        m_loopStart = m_start;
+        m_loopEnd = m_end;
+    }
+
+    private protected override void Render(int loop, double localTime, bool fireCallbacks)
+    {
+        var progress = EasedProgress(loop, localTime);
+        m_setter(progress == 0f ? m_loopStart : progress == 1f ? m_loopEnd : m_interpolator.Lerp(m_loopStart, m_loopEnd, progress));
+    }
+
+    private protected override void BeginLoop(int loop)
+    {
+        if (LoopType != LoopType.Incremental)
+        {
+            return;
+        }
+
+        var step = m_interpolator.Difference(m_loopStart, m_loopEnd);
+        m_loopStart = m_loopEnd;
+        m_loopEnd = m_interpolator.Add(m_loopEnd, step);
+    }
+
+    private protected override void Rewind()
+    {
+        m_loopStart = m_start;
+        m_loopEnd = m_end;
+    }
+
+    private static float ValidDuration(float duration) =>
+        duration >= 0f && float.IsFinite(duration) ? duration : throw new ArgumentOutOfRangeException(nameof(duration), duration, "A duration must be zero or more seconds.");
+}
