@@ -29,12 +29,14 @@ internal sealed class InjectPoint
 
     public object? DefaultValue { get; private init; }
 
-    public static InjectPoint OfParameter(ParameterInfo parameter)
+    public static InjectPoint OfParameter(ParameterInfo parameter) => OfParameter(parameter, false);
+
+    public static InjectPoint OfParameter(ParameterInfo parameter, bool optional)
     {
         var attribute = parameter.GetCustomAttribute<InjectAttribute>();
         return new InjectPoint(parameter.Name ?? "?", parameter.ParameterType, attribute, null)
         {
-            Optional = (attribute?.Optional ?? false) || parameter.HasDefaultValue,
+            Optional = optional || (attribute?.Optional ?? false) || parameter.HasDefaultValue,
             HasDefault = parameter.HasDefaultValue,
             DefaultValue = parameter.HasDefaultValue ? parameter.DefaultValue : null,
         };
