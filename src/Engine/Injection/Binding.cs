@@ -133,8 +133,6 @@ internal sealed class Binding
         Source = BindingSource.ComponentInNewPrefab;
     }
 
-    public override string ToString() => $"binding of {string.Join(", ", Array.ConvertAll(Contracts, TypeNames.Of))}";
-
     private void RequireComponent(string source)
     {
         if (!typeof(Component).IsAssignableFrom(ConcreteType))

@@ -5,16 +5,13 @@ namespace TinyHavoc.Engine.Injection;
 /// <summary>One value an object needs: a constructor or method parameter, a field or a property.</summary>
 internal sealed class InjectPoint
 {
-    private InjectPoint(string name, Type type, InjectAttribute? attribute, Action<object, object?>? setter)
+    private InjectPoint(Type type, InjectAttribute? attribute, Action<object, object?>? setter)
     {
-        Name = name;
         Type = type;
         Id = attribute?.Id;
         Optional = attribute?.Optional ?? false;
         Setter = setter;
     }
-
-    public string Name { get; }
 
     public Type Type { get; }
 
@@ -25,8 +22,6 @@ internal sealed class InjectPoint
     /// <summary>Null for parameters.</summary>
     public Action<object, object?>? Setter { get; }
 
-    public bool HasDefault { get; private init; }
-
     public object? DefaultValue { get; private init; }
 
     public static InjectPoint OfParameter(ParameterInfo parameter) => OfParameter(parameter, false);
@@ -34,21 +29,20 @@ internal sealed class InjectPoint
     public static InjectPoint OfParameter(ParameterInfo parameter, bool optional)
     {
         var attribute = parameter.GetCustomAttribute<InjectAttribute>();
-        return new InjectPoint(parameter.Name ?? "?", parameter.ParameterType, attribute, null)
+        return new InjectPoint(parameter.ParameterType, attribute, null)
         {
             Optional = optional || (attribute?.Optional ?? false) || parameter.HasDefaultValue,
-            HasDefault = parameter.HasDefaultValue,
             DefaultValue = parameter.HasDefaultValue ? parameter.DefaultValue : null,
         };
     }
 
     public static InjectPoint OfField(FieldInfo field, InjectAttribute attribute) =>
-        new(field.Name, field.FieldType, attribute, field.SetValue);
+        new(field.FieldType, attribute, field.SetValue);
 
     public static InjectPoint OfProperty(PropertyInfo property, InjectAttribute attribute)
     {
         var setter = property.GetSetMethod(true)
             ?? throw new InjectionException($"[Inject] property {property.DeclaringType?.Name}.{property.Name} has no setter.");
-        return new InjectPoint(property.Name, property.PropertyType, attribute, (target, value) => setter.Invoke(target, [value]));
+        return new InjectPoint(property.PropertyType, attribute, (target, value) => setter.Invoke(target, [value]));
     }
 }

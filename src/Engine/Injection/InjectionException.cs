@@ -7,9 +7,4 @@ public sealed class InjectionException : InvalidOperationException
         : base(message)
     {
     }
-
-    public InjectionException(string message, Exception inner)
-        : base(message, inner)
-    {
-    }
 }
