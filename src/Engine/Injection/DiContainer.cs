@@ -53,11 +53,7 @@ public sealed partial class DiContainer : IDisposable
     /// <summary>One binding answering several contracts (for types known only at run time); the first contract is the default concrete type.</summary>
     public BindingBuilder<object> Bind(params Type[] contracts)
     {
-        if (contracts.Length == 0)
-        {
-            throw new ArgumentException("A binding needs at least one contract.", nameof(contracts));
-        }
-
+        ArgumentOutOfRangeException.ThrowIfZero(contracts.Length, nameof(contracts));
         return new BindingBuilder<object>(AddBinding(contracts, contracts[0]));
     }
 
@@ -153,6 +149,11 @@ public sealed partial class DiContainer : IDisposable
     private Binding AddBinding(Type[] contracts, Type concreteType)
     {
         ThrowIfDisposed();
+        if (contracts.Length == 0)
+        {
+            throw new InjectionException($"{TypeNames.Of(concreteType)} implements no interface to bind.");
+        }
+
         var binding = new Binding(this, contracts, concreteType);
         Register(binding);
         return binding;
