@@ -1,0 +1,204 @@
+using TinyHavoc.Engine.Core;
+
+namespace TinyHavoc.Engine.Injection;
+
+/// <summary>
+/// The dependency-injection container: bindings by contract type and optional id, resolved on demand.
+/// A sub-container looks in itself first and then in its parents; a parent never sees its children's
+/// bindings. When a contract is bound more than once in one container, the latest binding answers a
+/// single resolve (so a later installer replaces an earlier one) and all of them answer a list.
+/// Every container binds itself as <see cref="DiContainer"/>; the root binds the <see cref="Core.World"/>.
+/// </summary>
+public sealed partial class DiContainer : IDisposable
+{
+    private readonly Dictionary<Type, List<Binding>> m_bindingsByContract = new();
+    private readonly List<Binding> m_bindings = new();
+    private readonly Dictionary<object, object> m_singles = new();
+    private readonly Dictionary<Type, List<Type>> m_decorators = new();
+    private readonly List<DiContainer> m_children = new();
+    private readonly ResolveChain m_chain;
+
+    public DiContainer(World world)
+        : this(world ?? throw new ArgumentNullException(nameof(world)), null)
+    {
+    }
+
+    private DiContainer(World world, DiContainer? parent)
+    {
+        World = world;
+        Parent = parent;
+        m_chain = parent?.m_chain ?? new ResolveChain();
+        AddOwnBinding(typeof(DiContainer), this);
+        if (parent == null)
+        {
+            AddOwnBinding(typeof(World), world);
+        }
+    }
+
+    public World World { get; }
+
+    public DiContainer? Parent { get; }
+
+    /// <summary>A container for a scene, a module or an object tree, resolving through this one.</summary>
+    public DiContainer CreateSubContainer()
+    {
+        ThrowIfDisposed();
+        var child = new DiContainer(World, this);
+        m_children.Add(child);
+        return child;
+    }
+
+    public BindingBuilder<T> Bind<T>() => new(AddBinding([typeof(T)], typeof(T)));
+
+    /// <summary>One binding answering several contracts (for types known only at run time); the first contract is the default concrete type.</summary>
+    public BindingBuilder<object> Bind(params Type[] contracts)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(contracts.Length, nameof(contracts));
+        return new BindingBuilder<object>(AddBinding(contracts, contracts[0]));
+    }
+
+    public BindingBuilder<T> BindInterfacesTo<T>() => new(AddBinding(typeof(T).GetInterfaces(), typeof(T)));
+
+    public BindingBuilder<T> BindInterfacesAndSelfTo<T>() => new(AddBinding([.. typeof(T).GetInterfaces(), typeof(T)], typeof(T)));
+
+    public BindingBuilder<object> BindInterfacesTo(Type type) => new(AddBinding(type.GetInterfaces(), type));
+
+    public BindingBuilder<object> BindInterfacesAndSelfTo(Type type) => new(AddBinding([.. type.GetInterfaces(), type], type));
+
+    public BindingBuilder<T> BindInstance<T>(T instance) => Bind<T>().FromInstance(instance);
+
+    /// <summary>Wraps every object this container hands out for <typeparamref name="TContract"/> in decorators, first declared innermost.</summary>
+    public DecoratorBinder<TContract> Decorate<TContract>() => new(this);
+
+    /// <summary>Binds <typeparamref name="TFactory"/> (one per binding), whose Create builds an injected <typeparamref name="TValue"/>.</summary>
+    public FactoryBinder<TValue> BindFactory<TValue, TFactory>()
+        where TFactory : Factory<TValue>
+    {
+        var product = new Binding(this, [typeof(TValue)], typeof(TValue));
+        var factory = AddBinding([typeof(TFactory)], typeof(TFactory));
+        factory.Scope = BindingScope.Cached;
+        factory.UseMethod((_, args) =>
+        {
+            var created = (TFactory)InstantiateWith(typeof(TFactory), args);
+            created.Setup(this, product);
+            return created;
+        });
+        return new FactoryBinder<TValue>(factory, product);
+    }
+
+    /// <summary>Binds <typeparamref name="TFactory"/>, whose Create(param) builds an injected <typeparamref name="TValue"/> that receives the parameter.</summary>
+    public FactoryBinder<TParam, TValue> BindFactory<TParam, TValue, TFactory>()
+        where TFactory : Factory<TParam, TValue>
+    {
+        var product = new Binding(this, [typeof(TValue)], typeof(TValue));
+        var factory = AddBinding([typeof(TFactory)], typeof(TFactory));
+        factory.Scope = BindingScope.Cached;
+        factory.UseMethod((_, args) =>
+        {
+            var created = (TFactory)InstantiateWith(typeof(TFactory), args);
+            created.Setup(this, product);
+            return created;
+        });
+        return new FactoryBinder<TParam, TValue>(factory, product);
+    }
+
+    /// <summary>Injects the installer and runs its bindings into this container. Callers order their installers.</summary>
+    public void Install(Installer installer)
+    {
+        ArgumentNullException.ThrowIfNull(installer);
+        ThrowIfDisposed();
+        installer.InstallInto(this);
+    }
+
+    public TInstaller Install<TInstaller>(params object[] extraArgs)
+        where TInstaller : Installer
+    {
+        var installer = Instantiate<TInstaller>(extraArgs);
+        Install(installer);
+        return installer;
+    }
+
+    /// <summary>Whether this container or one of its parents can resolve the contract.</summary>
+    public bool HasBinding<T>(object? id = null)
+    {
+        for (var container = this; container != null; container = container.Parent)
+        {
+            if (container.HasLocalBinding<T>(id))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether this container itself (not its parents) binds the contract.</summary>
+    public bool HasLocalBinding<T>(object? id = null) => FindBinding(typeof(T), id, null) != null;
+
+    internal void AddDecorator(Type contract, Type decorator)
+    {
+        if (!m_decorators.TryGetValue(contract, out var list))
+        {
+            list = new List<Type>();
+            m_decorators[contract] = list;
+        }
+
+        list.Add(decorator);
+    }
+
+    private Binding AddBinding(Type[] contracts, Type concreteType)
+    {
+        ThrowIfDisposed();
+        if (contracts.Length == 0)
+        {
+            throw new InjectionException($"{TypeNames.Of(concreteType)} implements no interface to bind.");
+        }
+
+        var binding = new Binding(this, contracts, concreteType);
+        Register(binding);
+        return binding;
+    }
+
+    private void AddOwnBinding(Type contract, object instance)
+    {
+        var binding = new Binding(this, [contract], contract) { TakesPartInLifecycle = false };
+        binding.UseInstance(instance);
+        Register(binding);
+    }
+
+    private void Register(Binding binding)
+    {
+        m_bindings.Add(binding);
+        foreach (var contract in binding.Contracts)
+        {
+            if (!m_bindingsByContract.TryGetValue(contract, out var list))
+            {
+                list = new List<Binding>();
+                m_bindingsByContract[contract] = list;
+            }
+
+            list.Add(binding);
+        }
+    }
+
+    /// <summary>The latest matching binding of this container.</summary>
+    private Binding? FindBinding(Type contract, object? id, Type? objectType)
+    {
+        if (!m_bindingsByContract.TryGetValue(contract, out var list))
+        {
+            return null;
+        }
+
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i].Matches(id, objectType))
+            {
+                return list[i];
+            }
+        }
+
+        return null;
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(m_disposed, this);
+}
