@@ -18,15 +18,15 @@ public static class Measure
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
             frame();
         }
 
-        watch.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(started);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return new Result(frames / watch.Elapsed.TotalSeconds, (double)allocated / frames);
+        return new Result(frames / elapsed.TotalSeconds, (double)allocated / frames);
     }
 
     public static void Print(string name, double value) =>
