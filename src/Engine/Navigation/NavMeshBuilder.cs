@@ -153,7 +153,7 @@ public sealed class NavMeshBuilder
                 continue;
             }
 
-            if (obstacle.FlatDistanceSquared(point) <= radius * radius)
+            if (obstacle.Covers(point, radius))
             {
                 return true;
             }
@@ -182,17 +182,18 @@ public sealed class NavMeshBuilder
 
     private readonly record struct Obstacle(Vector3 Center, Vector3 HalfSize, float Cos, float Sin)
     {
-        /// <summary>Squared distance on the ground plane from a point to the box's footprint (0 inside).</summary>
-        public float FlatDistanceSquared(Vector2 p)
+        /// <summary>
+        /// Whether the footprint grown by <paramref name="margin"/> on every side covers the point. The grown
+        /// footprint keeps square corners, so paths bend once at a corner instead of following an arc.
+        /// </summary>
+        public bool Covers(Vector2 p, float margin)
         {
             var dx = p.X - Center.X;
             var dz = p.Y - Center.Z;
             // Into the box's frame: a yaw of +a turns +Z towards +X.
             var localX = dx * Cos - dz * Sin;
             var localZ = dx * Sin + dz * Cos;
-            var outX = MathF.Max(MathF.Abs(localX) - HalfSize.X, 0f);
-            var outZ = MathF.Max(MathF.Abs(localZ) - HalfSize.Z, 0f);
-            return outX * outX + outZ * outZ;
+            return MathF.Abs(localX) <= HalfSize.X + margin && MathF.Abs(localZ) <= HalfSize.Z + margin;
         }
     }
 }

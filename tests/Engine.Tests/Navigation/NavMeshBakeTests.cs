@@ -21,9 +21,10 @@ public class NavMeshBakeTests
     // A 1 m box at (5, 5): its face is at 5.5, grown by the 0.25 m radius to 5.75. Cells are judged at their centres.
     [InlineData(5.65f, 5f, false)]
     [InlineData(5.85f, 5f, true)]
-    // Grown with round corners: the diagonal just beyond the box corner is free, nearer in it is not.
-    [InlineData(5.72f, 5.72f, true)]
-    [InlineData(5.62f, 5.62f, false)]
+    [InlineData(5.65f, 5.65f, false)]
+    [InlineData(5.85f, 5.85f, true)]
+    [InlineData(4.35f, 4.85f, false)]
+    [InlineData(4.15f, 4.85f, true)]
     public void Obstacles_are_grown_by_the_agent_radius(float x, float z, bool open)
     {
         var data = new NavRoom().Builder.AddObstacle(new Vector3(5f, 1f, 5f), new Vector3(1f, 2f, 1f)).Build();
