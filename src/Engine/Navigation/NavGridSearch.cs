@@ -13,17 +13,14 @@ internal sealed class NavGridSearch
     // A hair over 1 breaks ties towards the goal, so open floors expand few cells.
     private const float HeuristicWeight = 1.001f;
 
-    private static readonly int[] StepX = { 1, -1, 0, 0, 1, 1, -1, -1 };
-    private static readonly int[] StepZ = { 0, 0, 1, -1, 1, -1, 1, -1 };
-
     private readonly NavMeshData m_data;
     private readonly float[] m_cost;
-    private readonly float[] m_score;
     private readonly int[] m_parent;
     private readonly int[] m_seen;
     private readonly int[] m_closed;
     private readonly int[] m_heapSlot;
     private readonly int[] m_heap;
+    private readonly float[] m_heapScore;
     private readonly List<int> m_cells = new();
     private int m_heapCount;
     private int m_stamp;
@@ -33,12 +30,12 @@ internal sealed class NavGridSearch
         m_data = data;
         var count = data.CellCount;
         m_cost = new float[count];
-        m_score = new float[count];
         m_parent = new int[count];
         m_seen = new int[count];
         m_closed = new int[count];
         m_heapSlot = new int[count];
         m_heap = new int[count];
+        m_heapScore = new float[count];
     }
 
     /// <summary>The cells of the last search, from the start cell to the cell it ended on.</summary>
@@ -91,49 +88,76 @@ internal sealed class NavGridSearch
 
     private void Expand(int cell, int x, int z, int goalX, int goalZ, int enterable)
     {
+        var masks = m_data.AreaMasks;
         var width = m_data.Width;
-        for (var i = 0; i < 8; i++)
+        var east = x + 1 < width && (masks[cell + 1] & enterable) != 0;
+        var west = x > 0 && (masks[cell - 1] & enterable) != 0;
+        var north = z + 1 < m_data.Depth && (masks[cell + width] & enterable) != 0;
+        var south = z > 0 && (masks[cell - width] & enterable) != 0;
+        var cost = m_cost[cell];
+        if (east)
         {
-            var nx = x + StepX[i];
-            var nz = z + StepZ[i];
-            if (!m_data.IsOpen(nx, nz, enterable))
+            Relax(cell, cell + 1, x + 1, z, cost + 1f, goalX, goalZ);
+        }
+
+        if (west)
+        {
+            Relax(cell, cell - 1, x - 1, z, cost + 1f, goalX, goalZ);
+        }
+
+        if (north)
+        {
+            Relax(cell, cell + width, x, z + 1, cost + 1f, goalX, goalZ);
+            if (east && (masks[cell + width + 1] & enterable) != 0)
             {
-                continue;
+                Relax(cell, cell + width + 1, x + 1, z + 1, cost + DiagonalCost, goalX, goalZ);
             }
 
-            var diagonal = i >= 4;
-            if (diagonal && (!m_data.IsOpen(nx, z, enterable) || !m_data.IsOpen(x, nz, enterable)))
+            if (west && (masks[cell + width - 1] & enterable) != 0)
             {
-                continue;
-            }
-
-            var next = nz * width + nx;
-            if (m_closed[next] == m_stamp)
-            {
-                continue;
-            }
-
-            var cost = m_cost[cell] + (diagonal ? DiagonalCost : 1f);
-            if (m_seen[next] == m_stamp)
-            {
-                if (cost >= m_cost[next])
-                {
-                    continue;
-                }
-
-                m_cost[next] = cost;
-                m_parent[next] = cell;
-                m_score[next] = cost + Heuristic(nx, nz, goalX, goalZ);
-                SiftUp(m_heapSlot[next]);
-            }
-            else
-            {
-                m_seen[next] = m_stamp;
-                m_cost[next] = cost;
-                m_parent[next] = cell;
-                Push(next, cost + Heuristic(nx, nz, goalX, goalZ));
+                Relax(cell, cell + width - 1, x - 1, z + 1, cost + DiagonalCost, goalX, goalZ);
             }
         }
+
+        if (south)
+        {
+            Relax(cell, cell - width, x, z - 1, cost + 1f, goalX, goalZ);
+            if (east && (masks[cell - width + 1] & enterable) != 0)
+            {
+                Relax(cell, cell - width + 1, x + 1, z - 1, cost + DiagonalCost, goalX, goalZ);
+            }
+
+            if (west && (masks[cell - width - 1] & enterable) != 0)
+            {
+                Relax(cell, cell - width - 1, x - 1, z - 1, cost + DiagonalCost, goalX, goalZ);
+            }
+        }
+    }
+
+    private void Relax(int cell, int next, int nextX, int nextZ, float cost, int goalX, int goalZ)
+    {
+        if (m_closed[next] == m_stamp)
+        {
+            return;
+        }
+
+        if (m_seen[next] == m_stamp)
+        {
+            if (cost >= m_cost[next])
+            {
+                return;
+            }
+
+            m_cost[next] = cost;
+            m_parent[next] = cell;
+            Decrease(next, cost + Heuristic(nextX, nextZ, goalX, goalZ));
+            return;
+        }
+
+        m_seen[next] = m_stamp;
+        m_cost[next] = cost;
+        m_parent[next] = cell;
+        Push(next, cost + Heuristic(nextX, nextZ, goalX, goalZ));
     }
 
     private void CollectCells(int end)
@@ -170,11 +194,13 @@ internal sealed class NavGridSearch
 
     private void Push(int cell, float score)
     {
-        m_score[cell] = score;
-        m_heap[m_heapCount] = cell;
-        m_heapSlot[cell] = m_heapCount;
         m_heapCount++;
-        SiftUp(m_heapCount - 1);
+        SiftUp(m_heapCount - 1, cell, score);
+    }
+
+    private void Decrease(int cell, float score)
+    {
+        SiftUp(m_heapSlot[cell], cell, score);
     }
 
     private int Pop()
@@ -183,37 +209,34 @@ internal sealed class NavGridSearch
         m_heapCount--;
         if (m_heapCount > 0)
         {
-            Place(m_heap[m_heapCount], 0);
-            SiftDown(0);
+            var last = m_heap[m_heapCount];
+            SiftDown(last, m_heapScore[m_heapCount]);
         }
 
         return top;
     }
 
-    private void SiftUp(int slot)
+    // Scores sit beside the cells in the heap so sifting reads one array, not the grid.
+    private void SiftUp(int slot, int cell, float score)
     {
-        var cell = m_heap[slot];
-        var score = m_score[cell];
         while (slot > 0)
         {
             var parentSlot = (slot - 1) >> 1;
-            var parent = m_heap[parentSlot];
-            if (m_score[parent] <= score)
+            if (m_heapScore[parentSlot] <= score)
             {
                 break;
             }
 
-            Place(parent, slot);
+            Place(m_heap[parentSlot], m_heapScore[parentSlot], slot);
             slot = parentSlot;
         }
 
-        Place(cell, slot);
+        Place(cell, score, slot);
     }
 
-    private void SiftDown(int slot)
+    private void SiftDown(int cell, float score)
     {
-        var cell = m_heap[slot];
-        var score = m_score[cell];
+        var slot = 0;
         while (true)
         {
             var child = slot * 2 + 1;
@@ -222,26 +245,27 @@ internal sealed class NavGridSearch
                 break;
             }
 
-            if (child + 1 < m_heapCount && m_score[m_heap[child + 1]] < m_score[m_heap[child]])
+            if (child + 1 < m_heapCount && m_heapScore[child + 1] < m_heapScore[child])
             {
                 child++;
             }
 
-            if (m_score[m_heap[child]] >= score)
+            if (m_heapScore[child] >= score)
             {
                 break;
             }
 
-            Place(m_heap[child], slot);
+            Place(m_heap[child], m_heapScore[child], slot);
             slot = child;
         }
 
-        Place(cell, slot);
+        Place(cell, score, slot);
     }
 
-    private void Place(int cell, int slot)
+    private void Place(int cell, float score, int slot)
     {
         m_heap[slot] = cell;
+        m_heapScore[slot] = score;
         m_heapSlot[cell] = slot;
     }
 }

@@ -49,6 +49,8 @@ public sealed class NavMeshData
 
     internal bool InGrid(int x, int z) => (uint)x < (uint)Width && (uint)z < (uint)Depth;
 
+    internal int[] AreaMasks => m_areaMasks;
+
     internal int AreaMaskOf(int cell) => m_areaMasks[cell];
 
     internal float HeightOf(int cell) => m_heights[cell];

@@ -32,26 +32,20 @@ internal sealed class NavPathPlanner
             return false;
         }
 
-        Vector3 goalPoint;
-        if (NavGridSampler.TryNearest(m_data, to, SnapDistance, enterable, out var goal))
+        // A destination far from the floor (inside furniture, outside the house) is replaced by the open
+        // point nearest to it: when that point is reachable it is the answer, with no flood of the grid.
+        var nearDestination = NavGridSampler.TryNearest(m_data, to, SnapDistance, enterable, out var goal);
+        if (!nearDestination)
         {
-            goalPoint = goal.Position;
-        }
-        else
-        {
-            var cellSize = m_data.CellSize;
-            goalPoint = new Vector3(
-                Math.Clamp(to.X, m_data.Origin.X, m_data.Origin.X + (m_data.Width - 0.5f) * cellSize),
-                to.Y,
-                Math.Clamp(to.Z, m_data.Origin.Y, m_data.Origin.Y + (m_data.Depth - 0.5f) * cellSize));
+            NavGridSampler.TryNearest(m_data, to, float.PositiveInfinity, enterable, out goal);
         }
 
-        var reached = m_search.Search(CellOf(start.Position), CellOf(goalPoint), enterable);
+        var reached = m_search.Search(CellOf(start.Position), CellOf(goal.Position), enterable);
         var cells = m_search.Cells;
-        var end = reached ? goalPoint : m_data.CellCenter(cells[^1]);
+        var end = reached ? goal.Position : m_data.CellCenter(cells[^1]);
         CollectTurns(cells, start.Position, end);
         PullString(path, enterable);
-        path.Status = reached ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial;
+        path.Status = reached && nearDestination ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial;
         return true;
     }
 

@@ -69,6 +69,22 @@ public class NavMeshPathTests
     }
 
     [Fact]
+    public void A_destination_deep_inside_furniture_ends_the_path_at_the_nearest_free_floor()
+    {
+        // A 3 m box from x = 4 to 7 around z = 5: free floor begins at x = 3.7 on its near side.
+        var room = new NavRoom();
+        room.Builder.AddObstacle(new Vector3(5.5f, 0.5f, 5f), new Vector3(3f, 1f, 3f));
+        var navMesh = room.Load(NavRoom.Host());
+        var path = new NavMeshPath();
+
+        Assert.True(navMesh.CalculatePath(new Vector3(1f, 0f, 5f), new Vector3(4.5f, 0f, 5f), NavMesh.AllAreas, path));
+
+        Assert.Equal(NavMeshPathStatus.Partial, path.Status);
+        Assert.Equal(3.7f, path.Corners[^1].X, 0.01f);
+        Assert.Equal(5f, path.Corners[^1].Z, 0.01f);
+    }
+
+    [Fact]
     public void Diagonal_steps_never_squeeze_between_two_closed_cells()
     {
         // 1 m cells, no radius: cells (1, 0) and (0, 1) are closed, so (1, 1) touches (0, 0) only at a corner.
