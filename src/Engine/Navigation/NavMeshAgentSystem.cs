@@ -7,8 +7,6 @@ internal sealed class NavMeshAgentSystem : IFrameSystem
 {
     private readonly List<NavMeshAgent> m_agents = new();
 
-    public int Count => m_agents.Count;
-
     public void Add(NavMeshAgent agent)
     {
         if (agent.SystemSlot >= 0)
