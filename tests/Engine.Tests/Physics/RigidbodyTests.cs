@@ -37,6 +37,25 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void A_thrown_spinning_box_lands_and_comes_to_rest_whatever_its_tilt()
+    {
+        var fixture = new PhysicsFixture();
+        Floor(fixture);
+        var body = DynamicBox(fixture, new Vector3(0f, 1f, 0f), new Vector3(0.3f, 0.2f, 0.4f));
+        body.AddForce(new Vector3(120f, 250f, 60f));
+        body.AddTorque(new Vector3(0.3f, 0.5f, 0.2f), ForceMode.Impulse);
+
+        fixture.Host.RunFor(4f);
+        var rested = body.Position;
+        fixture.Host.Step(30);
+
+        Assert.True(Vector3.Distance(rested, body.Position) < 1e-4f, "the landed box still moves");
+        Assert.Equal(Vector3.Zero, body.AngularVelocity);
+        Assert.True(body.Velocity.Length() < 1e-3f);
+        Assert.InRange(body.GetComponent<BoxCollider>()!.BoundsMin.Y, -0.01f, 0.001f);
+    }
+
+    [Fact]
     public void Falling_follows_gravity_and_the_world_gravity_can_change()
     {
         var fixture = new PhysicsFixture();
