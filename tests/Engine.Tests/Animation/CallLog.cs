@@ -10,7 +10,8 @@ internal sealed class CallLog : IStateMachineBehaviourFactory
     /// <summary>Runs when a behaviour records an entry, with the state entered (behaviours set triggers here).</summary>
     public Action<Animator, string>? OnEnter { get; set; }
 
-    public StateMachineBehaviour Create(Type behaviourType, Animator animator) => new RecordingBehaviour(this);
+    public StateMachineBehaviour Create(Type behaviourType, Animator animator) =>
+        behaviourType == typeof(RecordingBehaviour) ? new RecordingBehaviour(this) : (StateMachineBehaviour)Activator.CreateInstance(behaviourType)!;
 
     public void Clear() => Calls.Clear();
 }
