@@ -1,7 +1,7 @@
 namespace TinyHavoc.Engine.Animation;
 
 /// <summary>
-/// A controller asset built in code or from a data description: parameters with defaults and
+/// A controller asset built in code or from <see cref="AnimatorControllerData"/>: parameters with defaults and
 /// one or more layers of states and transitions. It is edited until an animator first plays it; from then on
 /// it is checked, frozen and shared by every animator that plays it.
 /// </summary>

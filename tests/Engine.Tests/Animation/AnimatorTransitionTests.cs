@@ -240,4 +240,27 @@ public class AnimatorTransitionTests
         Assert.Equal("Cry", rig.Animator.GetCurrentStateName(1));
         Assert.Equal(1, rig.Animator.GetLayerIndex("Face"));
     }
+
+    [Fact]
+    public void Animators_run_after_Update_so_a_trigger_set_there_is_taken_in_the_same_frame()
+    {
+        var controller = AnimatorRig.TwoStates(out var a, out var b);
+        controller.AddTrigger("Go");
+        a.AddTransition(b).AddCondition("Go", AnimatorConditionMode.If);
+        var rig = new AnimatorRig(controller);
+        rig.Frames();
+        var driver = rig.Animator.GameObject.AddComponent<TriggerOnUpdate>();
+        driver.Target = rig.Animator;
+
+        rig.Frames();
+        Assert.Equal("B", rig.State);
+        Assert.Equal(1, AnimatorSystem.Of(rig.Host.World).Count);
+    }
+
+    private sealed class TriggerOnUpdate : Core.Behaviour
+    {
+        public Animator? Target { get; set; }
+
+        protected override void Update() => Target!.SetTrigger("Go");
+    }
 }
