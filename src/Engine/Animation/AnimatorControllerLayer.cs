@@ -20,7 +20,7 @@ public sealed class AnimatorControllerLayer
 
     public int Index { get; }
 
-    /// <summary>Scales the weight the layer's clips pose with; layer 0 always plays at its weight.</summary>
+    /// <summary>Scales the weight passed to the poses of this layer's clips.</summary>
     public float Weight
     {
         get => m_weight;
