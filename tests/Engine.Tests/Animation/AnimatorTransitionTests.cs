@@ -257,7 +257,7 @@ public class AnimatorTransitionTests
         Assert.Equal(1, AnimatorSystem.Of(rig.Host.World).Count);
     }
 
-    private sealed class TriggerOnUpdate : Core.Behaviour
+    private sealed class TriggerOnUpdate : TinyHavoc.Engine.Core.Behaviour
     {
         public Animator? Target { get; set; }
 
