@@ -1,5 +1,4 @@
 using System.Numerics;
-using TinyHavoc.Engine.Mathematics;
 
 namespace TinyHavoc.Engine.UI;
 
@@ -95,9 +94,6 @@ public sealed class Text : Graphic, ILayoutElement
     public int LayoutPriority => 0;
 
     internal override bool HasContent => m_content.Length > 0;
-
-    /// <summary>The colour a run is drawn in before the group alpha: its tag colour, else the text's colour.</summary>
-    public Color ColorOf(TextRun run) => run.Color ?? Color;
 
     private Vector2 Measure()
     {
