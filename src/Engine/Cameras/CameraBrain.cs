@@ -19,7 +19,6 @@ public sealed class CameraBrain : Behaviour
 
     protected override void OnEnable()
     {
-        m_camera = GetComponent<Camera>();
         ActiveVirtualCamera = null;
         m_blend.Cancel();
         CameraRig.Of(World).Add(this);
@@ -48,6 +47,7 @@ public sealed class CameraBrain : Behaviour
             ActiveVirtualCamera = live;
         }
 
+        m_camera ??= GetComponent<Camera>();
         var state = m_blend.Evaluate(live.State, deltaTime);
         Transform.SetPositionAndRotation(state.Position, state.Rotation);
         if (m_camera != null)
