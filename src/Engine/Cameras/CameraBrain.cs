@@ -1,0 +1,58 @@
+using TinyHavoc.Engine.Core;
+
+namespace TinyHavoc.Engine.Cameras;
+
+/// <summary>
+/// Sits beside a <see cref="Camera"/> and moves it to the rig's live virtual camera: a cut the first time,
+/// then a blend of <see cref="DefaultBlend"/> seconds (ease in-out) at every change, a cut when that is 0.
+/// </summary>
+public sealed class CameraBrain : Behaviour
+{
+    private CameraBlend m_blend;
+    private Camera? m_camera;
+
+    public float DefaultBlend { get; set; } = 1f;
+
+    public VirtualCameraBase? ActiveVirtualCamera { get; private set; }
+
+    public bool IsBlending => m_blend.IsActive;
+
+    protected override void OnEnable()
+    {
+        ActiveVirtualCamera = null;
+        m_blend.Cancel();
+        CameraRig.Of(World).Add(this);
+    }
+
+    protected override void OnDisable() => CameraRig.Of(World).Remove(this);
+
+    internal void Advance(VirtualCameraBase? live, float deltaTime)
+    {
+        if (live == null)
+        {
+            return;
+        }
+
+        if (live != ActiveVirtualCamera)
+        {
+            if (ActiveVirtualCamera == null || DefaultBlend <= 0f)
+            {
+                m_blend.Cancel();
+            }
+            else
+            {
+                m_blend.Start(new CameraState(Transform.Position, Transform.WorldRotation, m_camera?.FieldOfView ?? live.State.FieldOfView), DefaultBlend);
+            }
+
+            ActiveVirtualCamera = live;
+        }
+
+        m_camera ??= GetComponent<Camera>();
+        var state = m_blend.Evaluate(live.State, deltaTime);
+        Transform.SetPositionAndRotation(state.Position, state.Rotation);
+        if (m_camera != null)
+        {
+            m_camera.FieldOfView = state.FieldOfView;
+        }
+    }
+}

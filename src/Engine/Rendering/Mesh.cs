@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace TinyHavoc.Engine.Rendering;
+
+/// <summary>
+/// A primitive shape described by its kind and the size of its box, centred on the local origin. Round
+/// shapes stand along Y: their radius is half of <see cref="Size"/>.X and their height <see cref="Size"/>.Y.
+/// </summary>
+public sealed class Mesh
+{
+    private Mesh(string name, MeshKind kind, Vector3 size)
+    {
+        if (size.X < 0f || size.Y < 0f || size.Z < 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(size), size, "Mesh dimensions must not be negative.");
+        }
+
+        Name = name;
+        Kind = kind;
+        Size = size;
+    }
+
+    public string Name { get; }
+
+    public MeshKind Kind { get; }
+
+    public Vector3 Size { get; }
+
+    public float Radius => Size.X * 0.5f;
+
+    public float Height => Size.Y;
+
+    /// <summary>The box of the shape in its own space.</summary>
+    public Bounds Bounds => new(Vector3.Zero, Size);
+
+    public static Mesh Box(Vector3 size) => new("Box", MeshKind.Box, size);
+
+    public static Mesh Sphere(float radius = 0.5f) => new("Sphere", MeshKind.Sphere, new Vector3(radius * 2f));
+
+    public static Mesh Cylinder(float radius = 0.5f, float height = 2f) => new("Cylinder", MeshKind.Cylinder, new Vector3(radius * 2f, height, radius * 2f));
+
+    /// <summary>A capsule of total height <paramref name="height"/>, caps included (never shorter than its diameter).</summary>
+    public static Mesh Capsule(float radius = 0.5f, float height = 2f) => new("Capsule", MeshKind.Capsule, new Vector3(radius * 2f, MathF.Max(height, radius * 2f), radius * 2f));
+
+    public static Mesh Plane(float width = 10f, float depth = 10f) => new("Plane", MeshKind.Plane, new Vector3(width, 0f, depth));
+
+    public static Mesh Cone(float radius = 0.5f, float height = 1f) => new("Cone", MeshKind.Cone, new Vector3(radius * 2f, height, radius * 2f));
+
+    public override string ToString() => $"{Name} {Size}";
+}

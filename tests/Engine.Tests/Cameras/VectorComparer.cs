@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace TinyHavoc.Engine.Tests.Cameras;
+
+internal sealed class VectorComparer(float tolerance) : IEqualityComparer<Vector3>
+{
+    public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
+
+    public int GetHashCode(Vector3 obj) => 0;
+}
