@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Scenarios = new()
     {
         ["core"] = CoreBench.Run,
+        ["world"] = WorldBench.Run,
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,10 @@
+namespace TinyHavoc.Engine.Animation;
+
+/// <summary>The four kinds of animator parameter.</summary>
+public enum AnimatorControllerParameterType
+{
+    Float = 1,
+    Int = 3,
+    Bool = 4,
+    Trigger = 9,
+}

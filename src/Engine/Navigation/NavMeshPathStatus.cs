@@ -1,0 +1,13 @@
+namespace TinyHavoc.Engine.Navigation;
+
+public enum NavMeshPathStatus
+{
+    /// <summary>The path ends at the destination.</summary>
+    Complete = 0,
+
+    /// <summary>The destination cannot be reached; the path ends at the reachable point nearest to it.</summary>
+    Partial = 1,
+
+    /// <summary>No path: the start is not on the mesh.</summary>
+    Invalid = 2,
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using TinyHavoc.Engine.Core;
+
+namespace TinyHavoc.Engine.Physics;
+
+/// <summary>
+/// A physics shape on an object. It takes part in physics while it is enabled and its object is active;
+/// its layer and tag are its object's. A solid collider stops rigid bodies; a trigger only reports who
+/// enters and leaves it. A collider on an object with a rigid body, or below one, belongs to that body.
+/// </summary>
+public abstract class Collider : Behaviour
+{
+    private Vector3 m_center;
+    private WorldShape m_shape;
+    private Matrix4x4 m_shapeMatrix;
+    private bool m_shapeDirty = true;
+    private PhysicsWorld? m_physics;
+
+    private protected Collider()
+    {
+    }
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => m_center;
+        set
+        {
+            m_center = value;
+            MarkShapeDirty();
+        }
+    }
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Share of sliding speed lost on contact; the pair uses the average of both colliders.</summary>
+    public float Friction { get; set; } = 0.6f;
+
+    /// <summary>Share of the approach speed kept as bounce, 0 to 1; the pair uses the average of both colliders.</summary>
+    public float Bounciness { get; set; }
+
+    /// <summary>The live rigid body this collider belongs to (on its object or the nearest above), or null.</summary>
+    public Rigidbody? AttachedRigidbody => IsAttached ? Rigidbody.Find(Transform) : null;
+
+    /// <summary>The world-space box that holds the shape.</summary>
+    public Vector3 BoundsMin => Shape.BoundsMin;
+
+    public Vector3 BoundsMax => Shape.BoundsMax;
+
+    /// <summary>Never reused within a world, so a pair of ids names a pair of colliders for good.</summary>
+    internal int Id { get; set; } = -1;
+
+    internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>The body found at the start of the current physics step.</summary>
+    internal Rigidbody? Body { get; set; }
+
+    /// <summary>The world shape, rebuilt when the transform or a shape value changed since the last read.</summary>
+    internal ref readonly WorldShape Shape
+    {
+        get
+        {
+            var matrix = Transform.LocalToWorld;
+            if (m_shapeDirty || matrix != m_shapeMatrix)
+            {
+                m_shapeMatrix = matrix;
+                m_shapeDirty = false;
+                m_shape = BuildShape(matrix);
+            }
+
+            return ref m_shape;
+        }
+    }
+
+    /// <summary>The shape as last built, for loops that refreshed every collider first.</summary>
+    internal ref readonly WorldShape CachedShape => ref m_shape;
+
+    private protected abstract WorldShape BuildShape(in Matrix4x4 localToWorld);
+
+    private protected void MarkShapeDirty() => m_shapeDirty = true;
+
+    protected sealed override void OnEnable()
+    {
+        m_physics ??= PhysicsWorld.Of(World);
+        m_physics.Register(this);
+    }
+
+    protected sealed override void OnDisable() => m_physics?.Unregister(this);
+
+    /// <summary>Rotation of the object in world space, taken from the transform rather than the matrix so zero scales stay harmless.</summary>
+    private protected Quaternion WorldRotation => Transform.WorldRotation;
+
+    private protected Vector3 WorldScale => Vector3.Abs(Transform.LossyScale);
+}

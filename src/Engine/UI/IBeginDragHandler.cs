@@ -1,0 +1,6 @@
+namespace TinyHavoc.Engine.UI;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace TinyHavoc.Engine.UI;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

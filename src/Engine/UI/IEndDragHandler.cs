@@ -1,0 +1,6 @@
+namespace TinyHavoc.Engine.UI;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,22 @@
+namespace TinyHavoc.Engine.UI;
+
+/// <summary>
+/// Sizes an object offers to the layout group it sits in. A negative value means "no opinion"; among
+/// several elements on one object the highest <see cref="LayoutPriority"/> with an opinion wins.
+/// </summary>
+public interface ILayoutElement
+{
+    float MinWidth { get; }
+
+    float PreferredWidth { get; }
+
+    float FlexibleWidth { get; }
+
+    float MinHeight { get; }
+
+    float PreferredHeight { get; }
+
+    float FlexibleHeight { get; }
+
+    int LayoutPriority { get; }
+}

@@ -1,0 +1,6 @@
+namespace TinyHavoc.Engine.UI;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace TinyHavoc.Engine.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

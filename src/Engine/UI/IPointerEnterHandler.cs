@@ -1,0 +1,6 @@
+namespace TinyHavoc.Engine.UI;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace TinyHavoc.Engine.UI;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace TinyHavoc.Engine.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}
