@@ -1,7 +1,9 @@
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Desktop;
+using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
+using TinyHavoc.Engine.UI;
 
 namespace TinyHavoc.App;
 
@@ -13,6 +15,10 @@ public static class DesktopApp
         var world = new World(log) { ExceptionHandler = exception => log.Error(exception.ToString()) };
         using var host = new DesktopHost(world, new DesktopHostOptions { Width = options.Width, Height = options.Height }, log);
         using var audio = new RaylibAudioDevice(log);
+        using var ui = new UiLayer(UiSystem.Of(world));
+        host.AddLayer(ui);
+        var click = audio.Load(ClickSound.Synthesise(), ClickSound.SampleRate);
+        DemoRoomUi.Build(world, () => audio.Play(click, 1f, 1f, 0f), new HapticsService(new GamepadHaptics()));
         if (options.Clicks.Count > 0)
         {
             var overlay = new ScriptedInput();
