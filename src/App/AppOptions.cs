@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace TinyHavoc.App;
 
 /// <summary>The command line: what the player or a test asked the executable to do.</summary>
@@ -5,15 +7,40 @@ public sealed class AppOptions
 {
     public const string Usage =
         "Usage: TinyHavoc [options]\n" +
-        "  --data-dir DIR   keep saved progress and logs in DIR (default: the user's data folder)\n" +
-        "  --help           show this help and exit\n" +
-        "  --version        print the version and exit";
+        "  --data-dir DIR        keep saved progress and logs in DIR (default: the user's data folder)\n" +
+        "  --width W             window width in pixels (default 540)\n" +
+        "  --height H            window height in pixels (default 960)\n" +
+        "  --frames N            run N frames, then exit\n" +
+        "  --screenshot FILE     write a PNG of the last frame to FILE, then exit (after --frames, default 10)\n" +
+        "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
+        "  --headless            run the world without a window (with --frames, default 60)\n" +
+        "  --help                show this help and exit\n" +
+        "  --version             print the version and exit";
+
+    private const int DefaultScreenshotFrames = 10;
+    private const int DefaultHeadlessFrames = 60;
+
+    private readonly List<ScriptedClick> m_clicks = new();
+    private int? m_frames;
 
     public string? DataDir { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
     public bool ShowVersion { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    public int Width { get; private set; } = 540;
+
+    public int Height { get; private set; } = 960;
+
+    public string? ScreenshotPath { get; private set; }
+
+    public IReadOnlyList<ScriptedClick> Clicks => m_clicks;
+
+    /// <summary>How many frames to run; null runs until the window is closed.</summary>
+    public int? Frames => m_frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : Headless ? DefaultHeadlessFrames : null);
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -22,7 +49,8 @@ public sealed class AppOptions
         error = string.Empty;
         for (var i = 0; i < args.Count; i++)
         {
-            switch (args[i])
+            var option = args[i];
+            switch (option)
             {
                 case "--help":
                 case "-h":
@@ -31,21 +59,81 @@ public sealed class AppOptions
                 case "--version":
                     options.ShowVersion = true;
                     break;
+                case "--headless":
+                    options.Headless = true;
+                    break;
                 case "--data-dir":
+                case "--screenshot":
+                case "--width":
+                case "--height":
+                case "--frames":
+                case "--click":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
-                        error = "--data-dir needs a folder.";
+                        error = $"{option} needs a value.";
                         return null;
                     }
 
-                    options.DataDir = args[++i];
+                    error = options.Apply(option, args[++i]);
+                    if (error.Length > 0)
+                    {
+                        return null;
+                    }
+
                     break;
                 default:
-                    error = $"Unknown option: {args[i]}";
+                    error = $"Unknown option: {option}";
                     return null;
             }
         }
 
+        if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0))
+        {
+            error = "--headless has no window to take a screenshot of or to click.";
+            return null;
+        }
+
         return options;
+    }
+
+    private string Apply(string option, string value)
+    {
+        switch (option)
+        {
+            case "--data-dir":
+                DataDir = value;
+                return string.Empty;
+            case "--screenshot":
+                ScreenshotPath = value;
+                return string.Empty;
+            case "--click":
+                if (!ScriptedClick.TryParse(value, out var click))
+                {
+                    return $"--click needs X,Y@FRAME, not {value}.";
+                }
+
+                m_clicks.Add(click);
+                return string.Empty;
+        }
+
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1)
+        {
+            return $"{option} needs a positive whole number, not {value}.";
+        }
+
+        switch (option)
+        {
+            case "--width":
+                Width = number;
+                break;
+            case "--height":
+                Height = number;
+                break;
+            default:
+                m_frames = number;
+                break;
+        }
+
+        return string.Empty;
     }
 }

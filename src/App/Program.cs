@@ -7,6 +7,7 @@ namespace TinyHavoc.App;
 public static class Program
 {
     public const int ExitOk = 0;
+    public const int ExitFailure = 1;
     public const int ExitUsage = 2;
 
     public static int Main(string[] args)
@@ -37,10 +38,14 @@ public static class Program
         ILog log = new Logger(new ConsoleLogSink(), fileSink);
         log.Info($"Tiny Havoc {Version} starting; data in {dataDir}");
 
-        // Until the window arrives the game runs a headless world for a second and leaves.
+        if (!options.Headless)
+        {
+            return DesktopApp.Run(options, log);
+        }
+
         var host = new HeadlessHost(log: log);
         host.World.ExceptionHandler = exception => log.Error(exception.ToString());
-        host.RunFor(1f);
+        host.Step(options.Frames ?? 0);
         log.Info($"Ran {host.World.Time.FrameCount} frames headless; bye");
         return ExitOk;
     }

@@ -92,6 +92,8 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
 
         if (m_screenshotPath != null)
         {
+            // The frame's last shapes are still batched; the screenshot must see them.
+            Rlgl.DrawRenderBatchActive();
             SaveScreenshot(m_screenshotPath);
             m_screenshotPath = null;
         }

@@ -1,0 +1,52 @@
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Desktop;
+using TinyHavoc.Engine.Haptics;
+using TinyHavoc.Engine.Input;
+using TinyHavoc.Engine.Logging;
+using TinyHavoc.Engine.UI;
+
+namespace TinyHavoc.App;
+
+/// <summary>The game in a window: the host, the sound device, the demonstration room, scripted clicks and the closing screenshot.</summary>
+public static class DesktopApp
+{
+    public static int Run(AppOptions options, ILog log)
+    {
+        var world = new World(log) { ExceptionHandler = exception => log.Error(exception.ToString()) };
+        using var host = new DesktopHost(world, new DesktopHostOptions { Width = options.Width, Height = options.Height }, log);
+        using var audio = new RaylibAudioDevice(log);
+        using var ui = new UiLayer(UiSystem.Of(world));
+        host.AddLayer(ui);
+        var click = audio.Load(ClickSound.Synthesise(), ClickSound.SampleRate);
+        DemoRoomUi.Build(world, () => audio.Play(click, 1f, 1f, 0f), new HapticsService(new GamepadHaptics()));
+        if (options.Clicks.Count > 0)
+        {
+            var overlay = new ScriptedInput();
+            host.Input.Overlay = overlay;
+            _ = new ScriptedClicks(options.Clicks, overlay, world);
+        }
+
+        if (options.Frames is not { } frames)
+        {
+            host.Run();
+            return Program.ExitOk;
+        }
+
+        if (options.ScreenshotPath is not { } screenshot)
+        {
+            host.Run(frames);
+            return Program.ExitOk;
+        }
+
+        host.Run(frames - 1);
+        host.RequestScreenshot(screenshot);
+        host.Run(frames);
+        if (!File.Exists(screenshot))
+        {
+            log.Error($"No screenshot was written to {screenshot}");
+            return Program.ExitFailure;
+        }
+
+        return Program.ExitOk;
+    }
+}

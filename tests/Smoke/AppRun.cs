@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace TinyHavoc.Smoke;
+
+/// <summary>Runs the built game as its own process in a real window and collects what it printed.</summary>
+public sealed class AppRun
+{
+    private const int TimeoutMilliseconds = 60000;
+
+    private AppRun(int exitCode, string output)
+    {
+        ExitCode = exitCode;
+        Output = output;
+    }
+
+    public int ExitCode { get; }
+
+    /// <summary>Standard output and error together, for failure messages.</summary>
+    public string Output { get; }
+
+    public static AppRun Start(SmokeDisplay display, params string[] arguments)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(AppAssembly());
+        foreach (var argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        if (display.Name != null)
+        {
+            info.Environment["DISPLAY"] = display.Name;
+        }
+
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("The app did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeoutMilliseconds))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The app did not exit in time.");
+        }
+
+        return new AppRun(process.ExitCode, output.Result + error.Result);
+    }
+
+    /// <summary>The app built in the same configuration as these tests (…/bin/Debug/net10.0 mirrors …/src/App/bin/Debug/net10.0).</summary>
+    private static string AppAssembly()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var framework = here.Name;
+        var configuration = here.Parent!.Name;
+        var root = here;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "TinyHavoc.slnx")))
+        {
+            root = root.Parent;
+        }
+
+        if (root == null)
+        {
+            throw new InvalidOperationException("The repository root (TinyHavoc.slnx) was not found above " + here.FullName);
+        }
+
+        var path = Path.Combine(root.FullName, "src", "App", "bin", configuration, framework, "TinyHavoc.dll");
+        return File.Exists(path) ? path : throw new FileNotFoundException("The app is not built.", path);
+    }
+}
