@@ -85,13 +85,13 @@ internal sealed class FieldSet
         }
 
         line = entry.Value.Line;
-        return TryRead(entry.Value, kind, out value);
+        return TryRead(entry.Value, kind, entry.Value.Value, out value);
     }
 
     public T Optional<T>(string key, ValueKind<T> kind, T fallback)
     {
         var entry = Single(key);
-        return entry != null && TryRead(entry.Value, kind, out var value) ? value : fallback;
+        return entry != null && TryRead(entry.Value, kind, entry.Value.Value, out var value) ? value : fallback;
     }
 
     public bool Has(string key)
@@ -109,8 +109,6 @@ internal sealed class FieldSet
 
     /// <summary>The value of a repeated key written as an item: a leading word and "key=value" words.</summary>
     public FieldSet ReadItem(LevelEntry entry, out string head) => ItemLine.Read($"{Context} {entry.Key}", entry.Line, entry.Value, m_errors, out head);
-
-    public bool TryRead<T>(LevelEntry entry, ValueKind<T> kind, out T value) => TryRead(entry.Line, entry.Key, entry.Value, kind, out value);
 
     /// <summary>Reads one word of a repeated key's value.</summary>
     public bool TryRead<T>(LevelEntry entry, ValueKind<T> kind, string word, out T value) => TryRead(entry.Line, entry.Key, word, kind, out value);

@@ -32,12 +32,6 @@ public sealed class LevelPlan
 
     public int Rows { get; }
 
-    /// <summary>Extent of the plan along X, metres.</summary>
-    public float Width => Columns * CellSize;
-
-    /// <summary>Extent of the plan along Z, metres.</summary>
-    public float Depth => Rows * CellSize;
-
     public PlanCell this[int column, int row] => m_cells[row * Columns + column];
 
     public bool Any(CellKind kind) => Array.Exists(m_cells, cell => cell.Kind == kind);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyHavoc.Engine.Mathematics;
 
 namespace TinyHavoc.Game.Gameplay.LevelFiles;
 
@@ -42,7 +43,7 @@ internal static class MischeafObjectReader
         foreach (var entry in fields.Many("point"))
         {
             var words = fields.ReadItem(entry, out var at);
-            if (!fields.TryRead(entry.Line, "point", at, LevelValues.Pair, out var cells))
+            if (!fields.TryRead(entry, LevelValues.Pair, at, out var cells))
             {
                 continue;
             }
@@ -79,31 +80,35 @@ internal static class MischeafObjectReader
         foreach (var entry in fields.Many(key))
         {
             var words = entry.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (!fields.TryRead(entry.Line, key, words[0], LevelValues.Reaction, out var kind))
+            if (!fields.TryRead(entry, LevelValues.Reaction, words[0], out var kind))
             {
                 continue;
             }
 
-            var wanted = kind == MischiefReactionKind.SetMaterial ? 3 : 2;
-            if (words.Length != wanted)
+            var setsMaterial = kind == MischiefReactionKind.SetMaterial;
+            if (words.Length != (setsMaterial ? 3 : 2))
             {
-                fields.Error(entry.Line, $"{key}: expected '{(wanted == 3 ? "material <part> <#colour>" : $"{words[0]} <part>")}', got '{entry.Value}'");
+                fields.Error(entry.Line, $"{key}: expected '{(setsMaterial ? "material <part> <#colour>" : words[0] + " <part>")}', got '{entry.Value}'");
                 continue;
             }
 
-            if (!fields.TryRead(entry.Line, key, words[1], LevelValues.Identifier, out var part))
+            if (!fields.TryRead(entry, LevelValues.Identifier, words[1], out var part))
             {
                 continue;
             }
 
-            if (wanted == 3 && fields.TryRead(entry.Line, key, words[2], LevelValues.Colour, out var colour))
+            Color? colour = null;
+            if (setsMaterial)
             {
-                reactions.Add(new MischiefReaction(kind, part, colour));
+                if (!fields.TryRead(entry, LevelValues.Colour, words[2], out var material))
+                {
+                    continue;
+                }
+
+                colour = material;
             }
-            else if (wanted == 2)
-            {
-                reactions.Add(new MischiefReaction(kind, part));
-            }
+
+            reactions.Add(new MischiefReaction(kind, part, colour));
         }
 
         return reactions;
