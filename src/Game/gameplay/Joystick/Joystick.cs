@@ -14,7 +14,7 @@ namespace TinyHavoc.Game.Gameplay;
 /// </summary>
 public abstract class Joystick : Behaviour, IPointerDownHandler, IPointerEnterHandler
 {
-    protected const int NoFinger = -5;
+    private const int NoFinger = -5;
 
     private const float ZeroSquared = 1e-10f;
 
@@ -51,7 +51,7 @@ public abstract class Joystick : Behaviour, IPointerDownHandler, IPointerEnterHa
     /// <summary>The deflection with the chosen axes snapped.</summary>
     public Vector2 Direction => new(Horizontal, Vertical);
 
-    /// <summary>The finger holding the stick, or <see cref="NoFinger"/>.</summary>
+    /// <summary>The finger (or other holder id) holding the stick, or -5 when free.</summary>
     protected int FingerIndex => m_fingerIndex;
 
     protected bool IsHeld => m_fingerIndex != NoFinger;

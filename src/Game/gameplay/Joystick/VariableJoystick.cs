@@ -68,6 +68,7 @@ public sealed class VariableJoystick : Joystick, IJoystickMovement
                 return;
             }
 
+            // Let go silently: whoever disallows the stick also stops the baby.
             Background.GameObject.SetActive(false);
             base.Release();
         }
