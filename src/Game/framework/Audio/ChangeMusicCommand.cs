@@ -60,7 +60,7 @@ public sealed class ChangeMusicCommand : AbstractCommand
             var startVolume = source.Volume;
             for (var t = 0f; t < m_fadeTime;)
             {
-                t += time.UnscaledDeltaTime;
+                t = MathF.Min(t + time.UnscaledDeltaTime, m_fadeTime);
                 source.Volume = startVolume * (1f - t / m_fadeTime);
                 for (var frame = time.FrameCount; time.FrameCount == frame;)
                 {
@@ -87,7 +87,7 @@ public sealed class ChangeMusicCommand : AbstractCommand
         var volume = m_audioConfig!.Volume;
         for (var t = 0f; t < m_fadeTime;)
         {
-            t += time.UnscaledDeltaTime;
+            t = MathF.Min(t + time.UnscaledDeltaTime, m_fadeTime);
             source.Volume = t / m_fadeTime * volume;
             for (var frame = time.FrameCount; time.FrameCount == frame;)
             {
