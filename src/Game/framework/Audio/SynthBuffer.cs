@@ -26,8 +26,6 @@ public sealed class SynthBuffer
         m_noise = new SeededRandom(seed);
     }
 
-    public float Seconds => (float)m_samples.Length / SampleRate;
-
     /// <summary>A sine with <paramref name="harmonics"/> overtones at 1/n loudness, decaying exponentially at <paramref name="decay"/> per second.</summary>
     public void AddTone(float start, float duration, float frequency, float amplitude, float decay, int harmonics = 1)
     {
