@@ -1,3 +1,4 @@
+using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Desktop;
 using TinyHavoc.Engine.Haptics;
@@ -19,9 +20,15 @@ public static class DesktopApp
         using var ui = new UiLayer(UiSystem.Of(world));
         host.AddLayer(scene);
         host.AddLayer(ui);
-        var click = audio.Load(ClickSound.Synthesise(), ClickSound.SampleRate);
+        var sound = new RaylibAudioBackend(audio);
+        world.AddSystem(FramePhase.Input, sound);
+        AudioSystem.Of(world).Backend = sound;
+        var click = new AudioClip("Click", ClickSound.Synthesise(), 1, ClickSound.SampleRate);
+        sound.Preload(click);
+        var speaker = world.CreateObject("Button Sound").AddComponent<AudioSource>();
+        speaker.PlayOnAwake = false;
         DemoRoom.Build(world);
-        DemoRoomUi.Build(world, () => audio.Play(click, 1f, 1f, 0f), new HapticsService(new GamepadHaptics()));
+        DemoRoomUi.Build(world, () => speaker.PlayOneShot(click), new HapticsService(new GamepadHaptics()));
         if (options.Clicks.Count > 0)
         {
             var overlay = new ScriptedInput();
