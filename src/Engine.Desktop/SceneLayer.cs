@@ -8,8 +8,8 @@ using EngineColor = TinyHavoc.Engine.Mathematics.Color;
 namespace TinyHavoc.Engine.Desktop;
 
 /// <summary>
-/// Draws the 3-D scene from the rig's camera: the background, the opaque renderers in one batch, the
-/// outlines, then — blended and without writing depth — spot-light fans on the floor, the see-through
+/// Draws the 3-D scene from the rig's camera: the opaque renderers in one batch, the outlines, the
+/// background round them, then — blended and without writing depth — spot-light fans on the floor, the see-through
 /// renderers back to front and the particles. The world is left-handed; z is mirrored into Raylib's space.
 /// </summary>
 public sealed class SceneLayer : IDesktopLayer, IDisposable
@@ -52,12 +52,20 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
         var width = host.Width;
         var height = host.Height;
         camera.Aspect = (float)width / Math.Max(1, height);
-        BackgroundPainter.Paint(camera, Registry, width, height);
+        var gradient = BackgroundPainter.Clear(camera, Registry);
         Light(FirstDirectionalLight());
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
-        Raylib.BeginMode3D(View(camera));
+        var view = View(camera);
+        Raylib.BeginMode3D(view);
         DrawOpaque(camera);
         DrawOutlines(camera);
+        Raylib.EndMode3D();
+        if (gradient != null)
+        {
+            BackgroundPainter.PaintBehind(gradient, width, height);
+        }
+
+        Raylib.BeginMode3D(view);
         DrawBlended(camera);
         Raylib.EndMode3D();
     }
