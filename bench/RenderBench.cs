@@ -17,14 +17,27 @@ public static class RenderBench
     private const double Seconds = 5.0;
     private const int AllocationFrames = 200;
 
+    // Software GL shares the CPU with whatever else runs: alternate the two loops and keep each one's best round.
+    private const int Rounds = 3;
+
     public static void Run()
     {
         using var display = VirtualDisplay.StartIfNeeded(Width, Height);
         display?.UseInThisProcess();
-        var (framesPerSecond, allocated) = Ours();
-        Measure.Print("frames_per_second", framesPerSecond);
+        var best = 0.0;
+        var bestBaseline = 0.0;
+        var allocated = 0.0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var (framesPerSecond, roundAllocated) = Ours();
+            best = Math.Max(best, framesPerSecond);
+            allocated = Math.Max(allocated, roundAllocated);
+            bestBaseline = Math.Max(bestBaseline, RenderBenchBaseline.FramesPerSecond(Width, Height, WarmupFrames, Seconds));
+        }
+
+        Measure.Print("frames_per_second", best);
         Measure.Print("alloc_bytes_per_frame", allocated);
-        Measure.Print("baseline_frames_per_second", RenderBenchBaseline.FramesPerSecond(Width, Height, WarmupFrames, Seconds));
+        Measure.Print("baseline_frames_per_second", bestBaseline);
     }
 
     private static (double FramesPerSecond, double AllocatedPerFrame) Ours()
