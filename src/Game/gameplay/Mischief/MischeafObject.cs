@@ -66,6 +66,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
         m_breakingObjectSource.Play();
         m_breakTween ??= Tweens.Virtual(0f, 1f, m_interactDuration, SetProgress)
             .SetEase(Ease.Linear)
+            .SetTarget(this)
             .OnUpdate(OnProgressTick)
             .OnComplete(FinishBreak);
         m_breakParticle.Play();
