@@ -41,6 +41,7 @@ internal sealed class BabyRig
         Container = new DiContainer(World);
         SignalBusInstaller.Install(Container);
         Container.DeclareSignal<bool>(VariableJoystick.JoystickSignal);
+        Container.DeclareSignal<int>(BabyPlayer.AllMischeafBreakSignal);
         Container.BindInstance(Config(new PlayerConfig(), playerJson));
         Container.BindInstance(new PlayerControllerConfig());
         Bus = Container.Resolve<SignalBus>();

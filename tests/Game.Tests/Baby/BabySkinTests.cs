@@ -61,16 +61,21 @@ public class BabySkinTests
     }
 
     [Fact]
-    public void Happy_the_baby_stops_cheers_and_faces_the_live_camera_on_its_own_level()
+    public void When_all_mischief_is_done_the_baby_calms_down_stops_cheers_and_faces_the_live_camera_on_its_own_level()
     {
-        var rig = new BabyRig().Start();
+        var rig = new BabyRig();
+        rig.SafeZone(BabyRig.Centre, new Vector3(4f, 2f, 4f));
+        rig.Start();
+        rig.Host.Step();
+        rig.Teleport(new Vector3(8.5f, 0f, 5f));
         var follow = rig.World.CreateObject("Follow").AddComponent<VirtualCamera>();
-        follow.Transform.Position = new Vector3(5f, 4f, 1f);
+        follow.Transform.Position = new Vector3(8.5f, 4f, 1f);
         rig.Host.Step();
 
-        rig.Baby.BabyController.HappyState();
+        rig.Bus.Fire(0, BabyPlayer.AllMischeafBreakSignal);
         rig.Host.Step();
 
+        Assert.Equal(PlayerStateType.Default, rig.Baby.CurrentState);
         Assert.Equal("Happy", rig.Skin.Animator.GetCurrentStateName(0));
         Assert.False(rig.Baby.BabyController.IsMovementAllowed);
         Assert.Equal(-1f, rig.Baby.Transform.Forward.Z, 1e-4f);

@@ -16,6 +16,7 @@ namespace TinyHavoc.Game.Gameplay.Baby;
 public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
 {
     public const string SafeZoneTag = "SafeZone";
+    public const string AllMischeafBreakSignal = "AllMischeafBreak";
 
     private BabyController m_controller = null!;
     private Transform m_meshTransform = null!;
@@ -83,12 +84,14 @@ public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
         }
 
         m_signalBus.Subscribe<bool>(OnJoystickActiveChange, VariableJoystick.JoystickSignal);
+        m_signalBus.Subscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
         m_isTriggeredAllow = true;
     }
 
     public void DeInit()
     {
         m_signalBus.Unsubscribe<bool>(OnJoystickActiveChange, VariableJoystick.JoystickSignal);
+        m_signalBus.Unsubscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
         for (var i = 0; i < m_babyStates.Count; i++)
         {
             m_babyStates[i].DeInit();
@@ -204,4 +207,10 @@ public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
     }
 
     private void OnJoystickActiveChange(bool isActive) => m_controller.SetJoystickActive(isActive);
+
+    private void OnAllMischeafBreak(int _)
+    {
+        m_controller.HappyState();
+        SetBabyState(PlayerStateType.Default);
+    }
 }
