@@ -5,6 +5,8 @@ using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Adults;
 
@@ -71,6 +73,11 @@ public sealed class Adult : Behaviour, IAdultInfo
     }
 
     public SignalBus SignalBus => m_signalBus;
+
+    // The level's wiring goes to the vision sensor alone, and the adult carries none yet: nothing to keep.
+    public void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects)
+    {
+    }
 
     public bool IsNearPoint(Vector3 point) => m_controller.IsNearPoint(point);
 

@@ -4,6 +4,8 @@ using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Adults;
 
@@ -31,6 +33,9 @@ public interface IAdultInfo
     int CurrentPointIndex { get; set; }
 
     SignalBus SignalBus { get; }
+
+    /// <summary>Called by the level once it has started the baby: the baby and the level's objects to watch.</summary>
+    void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects);
 
     /// <summary>Whether the adult stands at <paramref name="point"/>, measured on the ground plane.</summary>
     bool IsNearPoint(Vector3 point);

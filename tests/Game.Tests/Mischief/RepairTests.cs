@@ -1,4 +1,11 @@
+using System.Numerics;
+using TinyHavoc.Engine.Animation;
+using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Adults;
+using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Mischief;
 
@@ -6,9 +13,42 @@ namespace TinyHavoc.Game.Tests.Mischief;
 
 public class RepairTests
 {
+    /// <summary>An adult as the repair protocol sees it: an identity with a place. The rest is never asked for.</summary>
     private sealed class AdultStub(Transform transform) : IAdultInfo
     {
         public Transform Transform { get; } = transform;
+
+        public NavMeshAgent Agent => throw new NotSupportedException();
+
+        public AudioSource AdultSurprised => throw new NotSupportedException();
+
+        public AdultConfig Config => throw new NotSupportedException();
+
+        public AdultController AdultController => throw new NotSupportedException();
+
+        public RuntimeAnimatorController? RuntimeAnimatorController => throw new NotSupportedException();
+
+        public List<AdultController.PointInfo>? Points => throw new NotSupportedException();
+
+        public AbstractAdultState? LastAdultState => throw new NotSupportedException();
+
+        public int CurrentPointIndex
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public SignalBus SignalBus => throw new NotSupportedException();
+
+        public void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects) => throw new NotSupportedException();
+
+        public bool IsNearPoint(Vector3 point) => throw new NotSupportedException();
+
+        public void ChangeState(AbstractAdultState? state) => throw new NotSupportedException();
+
+        public void SetAnimatorTrigger(int triggerId) => throw new NotSupportedException();
+
+        public void SetRuntimeAnimatorController(RuntimeAnimatorController controller) => throw new NotSupportedException();
     }
 
     private readonly MischiefFixture m_fixture = new();

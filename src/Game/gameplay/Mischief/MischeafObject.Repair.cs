@@ -1,3 +1,4 @@
+using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.Mischief;

@@ -1,7 +1,7 @@
 using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.UI;
-using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Adults;
 
 namespace TinyHavoc.Game.Gameplay.Mischief;
 
