@@ -1,0 +1,219 @@
+using System.Collections;
+using System.Numerics;
+using TinyHavoc.Engine.Cameras;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Engine.Routines;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Adults;
+using TinyHavoc.Game.Framework.Contracts;
+using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Mischief;
+
+namespace TinyHavoc.Game.Gameplay.Level;
+
+/// <summary>
+/// One playable house. <see cref="Initialize"/> wires the baby, the adults and the objects of mischief
+/// together; the level is won when every listed object has completed and lost when an adult starts scolding.
+/// The first outcome starts the finish routine, which reports to the game flow after a delay; a won level
+/// then fills the level-end record with the result screen's data.
+/// </summary>
+public class BabyLevel : LevelInfo
+{
+    public const string WinSound = "Win";
+    public const string CompleteStepEvent = "game_complete_step";
+    public const string StepNumberParameter = "step_number";
+    public const int StarsCount = 5;
+
+    /// <summary>Where the result screen's copy of the baby stands: far from anything in the house.</summary>
+    public static readonly Vector3 ResultModelPosition = new(3000f, 3000f, 3000f);
+
+    private ColorGradient m_bgGradient = null!;
+    private Transform m_spawnPoint = null!;
+    private readonly List<MischeafObject> m_mischeafObjects = new();
+    private VirtualCamera m_virtualCamera = null!;
+    private ClearShot m_clearShot = null!;
+
+    [Inject]
+    private BabyPlayer m_babyPlayer = null!;
+
+    [Inject]
+    private CamerasManager m_camerasManager = null!;
+
+    [Inject]
+    private SignalBus m_signalBus = null!;
+
+    [Inject]
+    private ILevelResult m_levelResult = null!;
+
+    [Inject]
+    private IAudioManager m_audioManager = null!;
+
+    private Routine? m_finishRoutine;
+    private BabyPrefabInfo? m_cloneBabyPrefabInfo;
+    private IAdultInfo[] m_allAdultInfos = Array.Empty<IAdultInfo>();
+
+    public ColorGradient BgGradient
+    {
+        get => m_bgGradient;
+        set => m_bgGradient = value;
+    }
+
+    public Transform SpawnPoint
+    {
+        get => m_spawnPoint;
+        set => m_spawnPoint = value;
+    }
+
+    /// <summary>The gameplay camera that follows the baby.</summary>
+    public VirtualCamera VirtualCamera
+    {
+        get => m_virtualCamera;
+        set => m_virtualCamera = value;
+    }
+
+    /// <summary>The end-of-level camera group; inactive during play.</summary>
+    public ClearShot ClearShot
+    {
+        get => m_clearShot;
+        set => m_clearShot = value;
+    }
+
+    [Inject]
+    public GameDataModel GameDataModel { get; set; } = null!;
+
+    [Inject]
+    public GameConfig GameConfig { get; set; } = null!;
+
+    [Inject]
+    public IAnalytics Analytics { get; set; } = null!;
+
+    /// <summary>The objects still to complete: filled by the level's builder, emptied as they complete.</summary>
+    public List<MischeafObject> MischeafObjects => m_mischeafObjects;
+
+    /// <summary>The finish routine runs: the outcome is decided and waits to be reported.</summary>
+    public bool IsFinishing => m_finishRoutine is { IsRunning: true };
+
+    public override void Initialize(LevelConfig? levelConfig)
+    {
+        base.Initialize(levelConfig);
+        m_signalBus.Subscribe<MischeafObject>(OnMischeafObjectComplete, MischeafObject.CompleteSignal);
+        m_signalBus.Subscribe<int>(OnAdultScolding, GameSignals.AdultScolding);
+        m_babyPlayer.Init(m_spawnPoint.Position);
+        m_clearShot.GameObject.SetActive(false);
+        m_camerasManager.ChangeVirtualCamera(m_virtualCamera, m_babyPlayer.CameraTarget);
+        m_signalBus.Subscribe<SessionArgs>(OnSessionArgsFill);
+
+        m_allAdultInfos = GameObject.GetComponentsInChildren<IAdultInfo>();
+        foreach (var adultInfo in m_allAdultInfos)
+        {
+            adultInfo.Setup(m_babyPlayer, m_mischeafObjects);
+        }
+
+        foreach (var mischeafObject in m_mischeafObjects)
+        {
+            mischeafObject.Setup();
+        }
+
+        GameDataModel.ProfitCoins = GameConfig.LevelSoftMoneyProfitMin;
+    }
+
+    /// <summary>
+    /// Undoes <see cref="Initialize"/>. A finish routine still waiting is stopped with it, so a level that is
+    /// taken down never reports to the game flow afterwards.
+    /// </summary>
+    public override void DeInitialize()
+    {
+        m_signalBus.Unsubscribe<MischeafObject>(OnMischeafObjectComplete, MischeafObject.CompleteSignal);
+        m_signalBus.Unsubscribe<int>(OnAdultScolding, GameSignals.AdultScolding);
+        m_signalBus.Unsubscribe<SessionArgs>(OnSessionArgsFill);
+        StopRoutine(m_finishRoutine);
+        m_finishRoutine = null;
+        m_babyPlayer.DeInit();
+        if (m_cloneBabyPrefabInfo != null)
+        {
+            m_cloneBabyPrefabInfo.GameObject.SetActive(false);
+            m_cloneBabyPrefabInfo.GameObject.Destroy();
+            m_cloneBabyPrefabInfo = null;
+        }
+
+        base.DeInitialize();
+    }
+
+    /// <summary>The level-end record: a won level adds its coins, its stars and a happy copy of the baby to show.</summary>
+    protected virtual void OnSessionArgsFill(SessionArgs sessionArgs)
+    {
+        if (!sessionArgs.IsWin)
+        {
+            return;
+        }
+
+        sessionArgs.GetOrCreateWidgetArgs<MoneyProfitData>().SoftMoneyProfit = Math.Truncate(GameDataModel.ProfitCoins);
+        var stars = sessionArgs.GetOrCreateWidgetArgs<StarsWidgetData>();
+        stars.AllStarsCount = StarsCount;
+        stars.ActiveStarsCount = StarsCount;
+        stars.IsAnimate = true;
+        sessionArgs.GetOrCreateWidgetArgs<ModelData>().Model3d = CreateResultModel().GameObject;
+    }
+
+    protected override void Start() => m_camerasManager.SetGradientColor(m_bgGradient);
+
+    private void OnMischeafObjectComplete(MischeafObject mischeafObject)
+    {
+        m_mischeafObjects.Remove(mischeafObject);
+        var parameters = new Dictionary<string, object> { [StepNumberParameter] = GameDataModel.StepNumber };
+        Analytics.CustomEvent(CompleteStepEvent, parameters, AnalyticsType.Default, true);
+        if (m_mischeafObjects.Count > 0)
+        {
+            GameDataModel.StepNumber++;
+            return;
+        }
+
+        m_signalBus.Fire(0, GameSignals.AllMischeafBreak);
+        TryStartFinish(true);
+    }
+
+    private void OnAdultScolding(int _) => TryStartFinish(false);
+
+    // The first outcome wins: a later one never replaces the routine that is already waiting.
+    private void TryStartFinish(bool isWin)
+    {
+        if (!IsFinishing)
+        {
+            m_finishRoutine = StartRoutine(FinishDelay(isWin));
+        }
+    }
+
+    private IEnumerator FinishDelay(bool isWin)
+    {
+        m_clearShot.GameObject.SetActive(true);
+        m_clearShot.LookAt = m_babyPlayer.Transform;
+        yield return new WaitForSeconds(GameConfig.ShowResultScreenDelay);
+
+        GameDataModel.BonusType = EBonusType.undefined;
+        if (isWin)
+        {
+            m_audioManager.PlaySound(WinSound, 1f, 0f);
+            m_levelResult.OnLevelComplete();
+        }
+        else
+        {
+            m_levelResult.OnLevelFail();
+        }
+
+        m_finishRoutine = null;
+    }
+
+    private BabyPrefabInfo CreateResultModel()
+    {
+        var template = m_babyPlayer.CurrentPrefabInfo?.GameObject.Template
+            ?? throw new InvalidOperationException("BabyLevel: OnSessionArgsFill: the baby has no skin model to copy!");
+        var copy = World.Instantiate(template).GetComponent<BabyPrefabInfo>()
+            ?? throw new InvalidOperationException("BabyLevel: OnSessionArgsFill: the skin template has no BabyPrefabInfo!");
+        m_cloneBabyPrefabInfo = copy;
+        copy.SwitchToHappyState();
+        copy.Transform.Position = ResultModelPosition;
+        return copy;
+    }
+}

@@ -1,0 +1,38 @@
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Game.Gameplay.Baby;
+
+namespace TinyHavoc.Game.Gameplay.Level;
+
+/// <summary>
+/// The game scene's bindings, made into the scene container's parent (the application's) so that levels
+/// created later receive them: the scene's cameras, and the one baby, built from its template on the first
+/// request and handed to every level after that.
+/// </summary>
+public sealed class SceneGameInstaller : Installer
+{
+    private readonly CamerasManager m_camerasManager;
+    private readonly Template m_playerPrefab;
+
+    public SceneGameInstaller(CamerasManager camerasManager, Template playerPrefab)
+    {
+        m_camerasManager = camerasManager ?? throw new ArgumentNullException(nameof(camerasManager));
+        m_playerPrefab = playerPrefab ?? throw new ArgumentNullException(nameof(playerPrefab));
+    }
+
+    public override void InstallBindings()
+    {
+        var projectContainer = Container.Parent
+            ?? throw new InvalidOperationException("SceneGameInstaller: InstallBindings: the scene's container has no parent!");
+        projectContainer.Bind<CamerasManager>().FromInstance(m_camerasManager).AsCached();
+        projectContainer.Bind<BabyPlayer>().FromMethod(_ => CreateBaby(projectContainer)).AsCached();
+    }
+
+    // The stick's directions are relative to the scene's rendering camera, which the baby template cannot know.
+    private BabyPlayer CreateBaby(DiContainer projectContainer)
+    {
+        var baby = projectContainer.InstantiatePrefabForComponent<BabyPlayer>(m_playerPrefab);
+        baby.BabyController.GameCamera = m_camerasManager.GameCamera;
+        return baby;
+    }
+}
