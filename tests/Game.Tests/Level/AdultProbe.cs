@@ -1,0 +1,49 @@
+using System.Numerics;
+using TinyHavoc.Engine.Animation;
+using TinyHavoc.Engine.Audio;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Adults;
+using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Mischief;
+
+namespace TinyHavoc.Game.Tests.Level;
+
+/// <summary>An adult as the level sees it: it only records the set-up it is given. The level asks for nothing else.</summary>
+internal sealed class AdultProbe : Behaviour, IAdultInfo
+{
+    public List<(BabyPlayer Player, List<MischeafObject> Objects)> Setups { get; } = new();
+
+    public NavMeshAgent Agent => throw new NotSupportedException();
+
+    public AudioSource AdultSurprised => throw new NotSupportedException();
+
+    public AdultConfig Config => throw new NotSupportedException();
+
+    public AdultController AdultController => throw new NotSupportedException();
+
+    public RuntimeAnimatorController? RuntimeAnimatorController => throw new NotSupportedException();
+
+    public List<AdultController.PointInfo>? Points => throw new NotSupportedException();
+
+    public AbstractAdultState? LastAdultState => throw new NotSupportedException();
+
+    public int CurrentPointIndex
+    {
+        get => throw new NotSupportedException();
+        set => throw new NotSupportedException();
+    }
+
+    public SignalBus SignalBus => throw new NotSupportedException();
+
+    public void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects) => Setups.Add((player, mischeafObjects));
+
+    public bool IsNearPoint(Vector3 point) => throw new NotSupportedException();
+
+    public void ChangeState(AbstractAdultState? state) => throw new NotSupportedException();
+
+    public void SetAnimatorTrigger(int triggerId) => throw new NotSupportedException();
+
+    public void SetRuntimeAnimatorController(RuntimeAnimatorController controller) => throw new NotSupportedException();
+}
