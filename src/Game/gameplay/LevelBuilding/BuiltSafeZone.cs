@@ -1,0 +1,8 @@
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Physics;
+using TinyHavoc.Game.Gameplay.LevelFiles;
+
+namespace TinyHavoc.Game.Gameplay.LevelBuilding;
+
+/// <summary>A safe zone as built: a floor marker and a trigger box over its rectangle.</summary>
+public sealed record BuiltSafeZone(SafeZoneDescription Description, GameObject Root, BoxCollider Trigger);
