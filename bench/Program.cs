@@ -7,6 +7,7 @@ public static class Program
     {
         ["core"] = CoreBench.Run,
         ["world"] = WorldBench.Run,
+        ["render"] = RenderBench.Run,
     };
 
     public static int Main(string[] args)

@@ -31,17 +31,19 @@ public static class DemoRoomUi
     {
         var root = world.CreateObject("Canvas");
         root.AddComponent<RectTransform>();
-        root.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.MatchMode = ScreenMatchMode.Expand;
         var canvasRect = root.AddComponent<Canvas>().RectTransform;
 
-        var title = Place(canvasRect, "Title", TitleRect).GameObject.AddComponent<Text>();
+        var title = PlaceCentred(canvasRect, "Title", TitleRect).GameObject.AddComponent<Text>();
         title.Content = Title;
         title.FontSize = 96f;
         title.Alignment = TextAnchor.MiddleCenter;
         title.Color = TitleColour;
         title.RaycastTarget = false;
 
-        var buttonObject = Place(canvasRect, "Button", ButtonRect).GameObject;
+        var buttonObject = PlaceCentred(canvasRect, "Button", ButtonRect).GameObject;
         var image = buttonObject.AddComponent<Image>();
         image.Sprite = SpriteFactory.RoundedRect("ButtonShape");
         image.Type = ImageType.Sliced;
@@ -64,6 +66,18 @@ public static class DemoRoomUi
             onClick();
         });
         return button;
+    }
+
+    /// <summary>
+    /// A rectangle given in the portrait reference layout (x, y, width, height), kept centred across the
+    /// screen so that a wider window does not push it to the left.
+    /// </summary>
+    private static RectTransform PlaceCentred(RectTransform canvas, string name, Vector4 rect)
+    {
+        var transform = Place(canvas, name, rect);
+        transform.AnchorMin = transform.AnchorMax = new Vector2(0.5f, 0f);
+        transform.AnchoredPosition = new Vector2(rect.X - ReferenceResolution.X / 2f, rect.Y);
+        return transform;
     }
 
     /// <summary>A rectangle by its lower-left corner and size (x, y, width, height) in the parent's units.</summary>

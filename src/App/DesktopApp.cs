@@ -1,13 +1,15 @@
+using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Desktop;
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Framework.Audio;
 
 namespace TinyHavoc.App;
 
-/// <summary>The game in a window: the host, the sound device, the demonstration room, scripted clicks and the closing screenshot.</summary>
+/// <summary>The game in a window: the host, the sound device, the demonstration room and its canvas, scripted clicks and the closing screenshot.</summary>
 public static class DesktopApp
 {
     public static int Run(AppOptions options, ILog log)
@@ -15,10 +17,19 @@ public static class DesktopApp
         var world = new World(log) { ExceptionHandler = exception => log.Error(exception.ToString()) };
         using var host = new DesktopHost(world, new DesktopHostOptions { Width = options.Width, Height = options.Height }, log);
         using var audio = new RaylibAudioDevice(log);
+        using var scene = new SceneLayer(world);
         using var ui = new UiLayer(UiSystem.Of(world));
+        host.AddLayer(scene);
         host.AddLayer(ui);
-        var click = audio.Load(ClickSound.Synthesise(), ClickSound.SampleRate);
-        DemoRoomUi.Build(world, () => audio.Play(click, 1f, 1f, 0f), new HapticsService(new GamepadHaptics()));
+        var sound = new RaylibAudioBackend(audio);
+        world.AddSystem(FramePhase.Input, sound);
+        AudioSystem.Of(world).Backend = sound;
+        var click = SoundSynthesizer.ButtonClick();
+        sound.Preload(click);
+        var speaker = world.CreateObject("Button Sound").AddComponent<AudioSource>();
+        speaker.PlayOnAwake = false;
+        DemoRoom.Build(world);
+        DemoRoomUi.Build(world, () => speaker.PlayOneShot(click), new HapticsService(new GamepadHaptics()));
         if (options.Clicks.Count > 0)
         {
             var overlay = new ScriptedInput();

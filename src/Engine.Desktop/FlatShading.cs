@@ -33,14 +33,23 @@ public sealed class FlatShading
         var alpha = ColorConversion.ToByte(albedo.A);
         // A mirroring transform turns triangles inside out: keep them facing the camera by swapping two corners.
         var mirrored = localToWorld.GetDeterminant() < 0f;
+        // Flat faces repeat one normal at every corner: light it once and reuse the colour.
+        var lastNormal = new Vector3(float.NaN);
+        var colour = default(Color);
         for (var i = 0; i < positions.Length; i += 3)
         {
             for (var corner = 0; corner < 3; corner++)
             {
                 var k = i + (mirrored && corner > 0 ? 3 - corner : corner);
-                var normal = Vector3.Normalize(Vector3.TransformNormal(normals[k], normalMatrix));
-                var lit = baseColour * (ambient + light * MathF.Max(0f, Vector3.Dot(normal, toLight))) + glow;
-                batch.Add(Vector3.Transform(positions[k], localToWorld), new Color(ColorConversion.ToByte(lit.X), ColorConversion.ToByte(lit.Y), ColorConversion.ToByte(lit.Z), alpha));
+                if (normals[k] != lastNormal)
+                {
+                    lastNormal = normals[k];
+                    var normal = Vector3.Normalize(Vector3.TransformNormal(lastNormal, normalMatrix));
+                    var lit = baseColour * (ambient + light * MathF.Max(0f, Vector3.Dot(normal, toLight))) + glow;
+                    colour = new Color(ColorConversion.ToByte(lit.X), ColorConversion.ToByte(lit.Y), ColorConversion.ToByte(lit.Z), alpha);
+                }
+
+                batch.Add(Vector3.Transform(positions[k], localToWorld), colour);
             }
         }
     }

@@ -4,12 +4,13 @@ using TinyHavoc.Engine.Logging;
 namespace TinyHavoc.Engine.Desktop;
 
 /// <summary>
-/// Sound through Raylib's audio device: mono PCM clips uploaded once, each with a few voices so that
-/// a clip can overlap itself. Without an audio device everything here does nothing, silently.
+/// Sound through Raylib's audio device: PCM clips uploaded once, each with a few voices so that a clip
+/// can overlap itself. A voice is a number (clip × voices per clip + which) that later calls name.
+/// Without an audio device everything here does nothing, silently.
 /// </summary>
-public sealed unsafe class RaylibAudioDevice : IDisposable
+public sealed unsafe class RaylibAudioDevice : IVoiceDevice, IDisposable
 {
-    private const int VoicesPerClip = 4;
+    public const int VoicesPerClip = 4;
 
     private readonly List<ClipVoices> m_clips = new();
     private bool m_disposed;
@@ -26,11 +27,10 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
 
     public bool IsReady { get; }
 
-    /// <summary>Uploads a mono clip of samples in [-1, 1]; returns its index for <see cref="Play"/>.</summary>
-    public int Load(ReadOnlySpan<float> samples, int sampleRate)
+    public int Load(ReadOnlySpan<float> samples, int sampleRate, int channels = 1)
     {
         var voices = new Sound[VoicesPerClip];
-        if (IsReady && samples.Length > 0)
+        if (IsReady && samples.Length >= channels)
         {
             var pcm = new short[samples.Length];
             for (var i = 0; i < samples.Length; i++)
@@ -40,7 +40,8 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
 
             fixed (short* data = pcm)
             {
-                var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)sampleRate, SampleSize = 16, Channels = 1, Data = data };
+                // Raylib's "sample count" is the count of frames, one sample per channel each.
+                var wave = new Wave { SampleCount = (uint)(pcm.Length / channels), SampleRate = (uint)sampleRate, SampleSize = 16, Channels = (uint)channels, Data = data };
                 voices[0] = Raylib.LoadSoundFromWave(wave);
             }
 
@@ -55,20 +56,80 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
     }
 
     /// <summary>Plays a clip on its next free voice (or the oldest one); pan is -1 (left) to 1 (right).</summary>
-    public void Play(int clip, float volume, float pitch, float pan)
+    public int Play(int clip, float volume, float pitch, float pan)
     {
         if (!IsReady || m_clips[clip].Voices[0].FrameCount == 0)
         {
-            return;
+            return IVoiceDevice.NoVoice;
         }
 
-        var sound = m_clips[clip].NextVoice();
+        var which = m_clips[clip].NextVoice();
+        var sound = m_clips[clip].Voices[which];
+        m_clips[clip].Paused[which] = false;
         Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
         Raylib.SetSoundPitch(sound, Math.Max(pitch, 0.01f));
         // Raylib pans from 1 (left) to 0 (right), 0.5 in the middle.
         Raylib.SetSoundPan(sound, 0.5f - Math.Clamp(pan, -1f, 1f) * 0.5f);
         Raylib.PlaySound(sound);
+        return clip * VoicesPerClip + which;
     }
+
+    public void Restart(int voice) => Raylib.PlaySound(Sound(voice));
+
+    public bool IsPlaying(int voice) => IsReady && Raylib.IsSoundPlaying(Sound(voice));
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (IsReady)
+        {
+            Raylib.SetSoundVolume(Sound(voice), Math.Clamp(volume, 0f, 1f));
+        }
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (IsReady)
+        {
+            Raylib.SetSoundPitch(Sound(voice), Math.Max(pitch, 0.01f));
+        }
+    }
+
+    public void Pause(int voice)
+    {
+        if (IsReady)
+        {
+            Raylib.PauseSound(Sound(voice));
+            m_clips[voice / VoicesPerClip].Paused[voice % VoicesPerClip] = true;
+        }
+    }
+
+    public void Resume(int voice)
+    {
+        if (IsReady)
+        {
+            Raylib.ResumeSound(Sound(voice));
+            m_clips[voice / VoicesPerClip].Paused[voice % VoicesPerClip] = false;
+        }
+    }
+
+    public void Stop(int voice)
+    {
+        if (IsReady)
+        {
+            Raylib.StopSound(Sound(voice));
+            m_clips[voice / VoicesPerClip].Paused[voice % VoicesPerClip] = false;
+        }
+    }
+
+    public void SetMasterVolume(float volume)
+    {
+        if (IsReady)
+        {
+            Raylib.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
+        }
+    }
+
+    private Sound Sound(int voice) => m_clips[voice / VoicesPerClip].Voices[voice % VoicesPerClip];
 
     public void Dispose()
     {
@@ -108,19 +169,23 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
 
         public Sound[] Voices { get; } = voices;
 
-        public Sound NextVoice()
+        /// <summary>Raylib reports a paused sound as not playing; these are held for their resume.</summary>
+        public bool[] Paused { get; } = new bool[voices.Length];
+
+        /// <summary>The next voice that is silent and not paused, else the oldest one.</summary>
+        public int NextVoice()
         {
             for (var i = 0; i < Voices.Length; i++)
             {
                 var index = (m_next + i) % Voices.Length;
-                if (!Raylib.IsSoundPlaying(Voices[index]))
+                if (!Paused[index] && !Raylib.IsSoundPlaying(Voices[index]))
                 {
                     m_next = (index + 1) % Voices.Length;
-                    return Voices[index];
+                    return index;
                 }
             }
 
-            var oldest = Voices[m_next];
+            var oldest = m_next;
             m_next = (m_next + 1) % Voices.Length;
             return oldest;
         }

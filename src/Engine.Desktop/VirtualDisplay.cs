@@ -38,7 +38,8 @@ public sealed partial class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+        // Without -noreset the server resets when its last window closes, and a window opened just then fails.
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset" })
         {
             info.ArgumentList.Add(argument);
         }

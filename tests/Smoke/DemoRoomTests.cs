@@ -13,6 +13,27 @@ public sealed class DemoRoomTests(SmokeDisplay display)
     private static readonly (byte R, byte G, byte B) Green = (51, 191, 77);
     private static readonly (byte R, byte G, byte B) Yellow = (255, 230, 51);
 
+    // The room's albedos and its background gradient's ends; lit faces are these colours scaled by their light.
+    private static readonly (byte R, byte G, byte B) Floor = (230, 199, 140);
+    private static readonly (byte R, byte G, byte B) Wall = (140, 77, 204);
+    private static readonly (byte R, byte G, byte B) SkyTop = (26, 51, 115);
+    private static readonly (byte R, byte G, byte B) SkyBottom = (51, 217, 204);
+
+    [Fact]
+    public void DrawsTheRoomFromTheRigsCameraOverTheBackgroundGradient()
+    {
+        var image = Screenshot();
+
+        AssertNear(SkyTop, image[20, 20]);
+        AssertNear(SkyBottom, image[20, 940]);
+        AssertShadeOf(Floor, image[250, 360]);
+        AssertShadeOf(Wall, image[270, 710]);
+        AssertShadeOf(Wall, image[60, 500]);
+        var plainFloor = image[250, 360];
+        var inViewCone = image[300, 600];
+        Assert.True(inViewCone.G > plainFloor.G + 5 && inViewCone.B < plainFloor.B - 3, $"the view cone does not tint the floor: {inViewCone} beside {plainFloor}");
+    }
+
     [Fact]
     public void ShowsTheTitleAndTheButtonOverTheRoom()
     {
@@ -54,6 +75,14 @@ public sealed class DemoRoomTests(SmokeDisplay display)
 
     private static void AssertNear((byte R, byte G, byte B) expected, (byte R, byte G, byte B, byte A) actual) =>
         Assert.True(IsNear(expected, actual), $"expected about {expected}, got {actual}");
+
+    /// <summary>The pixel is the albedo under some light: every channel scaled by about the same factor.</summary>
+    private static void AssertShadeOf((byte R, byte G, byte B) albedo, (byte R, byte G, byte B, byte A) actual)
+    {
+        var light = (float)(actual.R + actual.G + actual.B) / (albedo.R + albedo.G + albedo.B);
+        var lit = ((byte)Math.Min(255f, albedo.R * light), (byte)Math.Min(255f, albedo.G * light), (byte)Math.Min(255f, albedo.B * light));
+        Assert.True(light is > 0.5f and < 1.4f && IsNear(lit, actual), $"expected a shade of {albedo}, got {actual}");
+    }
 
     private static bool IsNear((byte R, byte G, byte B) expected, (byte R, byte G, byte B, byte A) actual) =>
         Math.Abs(expected.R - actual.R) <= 12 && Math.Abs(expected.G - actual.G) <= 12 && Math.Abs(expected.B - actual.B) <= 12;

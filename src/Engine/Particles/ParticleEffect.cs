@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
+using TinyHavoc.Engine.Rendering;
 
 namespace TinyHavoc.Engine.Particles;
 
@@ -137,6 +138,7 @@ public sealed class ParticleEffect : Behaviour
         }
 
         m_simulation.Add(this);
+        RenderRegistry.Of(World).Add(this);
         if (PlayOnAwake)
         {
             Play();
@@ -148,6 +150,7 @@ public sealed class ParticleEffect : Behaviour
         Stop();
         Clear();
         m_simulation?.Remove(this);
+        RenderRegistry.Of(World).Remove(this);
     }
 
     internal void Simulate(float deltaTime)

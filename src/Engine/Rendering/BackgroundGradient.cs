@@ -15,4 +15,8 @@ public sealed class BackgroundGradient : Behaviour
     public Color Evaluate(float height) => Gradient.Evaluate(height);
 
     public void SetColors(Color bottom, Color top) => Gradient = ColorGradient.Between(bottom, top);
+
+    protected override void OnEnable() => RenderRegistry.Of(World).Add(this);
+
+    protected override void OnDisable() => RenderRegistry.Of(World).Remove(this);
 }

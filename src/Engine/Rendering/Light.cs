@@ -30,4 +30,8 @@ public sealed class Light : Behaviour, IHasColor
     }
 
     public bool CastsShadows { get; set; }
+
+    protected override void OnEnable() => RenderRegistry.Of(World).Add(this);
+
+    protected override void OnDisable() => RenderRegistry.Of(World).Remove(this);
 }

@@ -80,6 +80,10 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The world-space box of the mesh; an empty box at the object's position without a mesh.</summary>
     public Bounds Bounds => Mesh == null ? new Bounds(Transform.Position, Vector3.Zero) : Mesh.Bounds.Transform(Transform.LocalToWorld);
 
+    protected override void OnEnable() => RenderRegistry.Of(World).Add(this);
+
+    protected override void OnDisable() => RenderRegistry.Of(World).Remove(this);
+
     private Material Own(int index)
     {
         if (!m_owned[index])

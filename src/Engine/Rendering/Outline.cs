@@ -18,6 +18,10 @@ public sealed class Outline : Behaviour, IHasColor
     /// <summary>How far the outline's edge is blurred, in outline widths.</summary>
     public float BlurShift { get; set; } = 1f;
 
+    protected override void OnEnable() => RenderRegistry.Of(World).Add(this);
+
+    protected override void OnDisable() => RenderRegistry.Of(World).Remove(this);
+
     Color IHasColor.Color
     {
         get => FrontColor;

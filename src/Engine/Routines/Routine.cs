@@ -20,6 +20,9 @@ public sealed class Routine
 
     internal WaitKind Wait { get; set; }
 
+    /// <summary>The frame of the last yield; a routine never resumes in the frame it yielded in.</summary>
+    internal long YieldFrame { get; set; }
+
     internal double ResumeAt { get; set; }
 
     internal Func<bool>? Condition { get; set; }

@@ -38,7 +38,7 @@ internal sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var routine = m_routines[i];
-            if (routine.IsRunning && IsDue(routine, time))
+            if (routine.IsRunning && routine.YieldFrame != time.FrameCount && IsDue(routine, time))
             {
                 Advance(routine);
             }
@@ -87,6 +87,8 @@ internal sealed class RoutineScheduler
                 stack.Pop();
                 continue;
             }
+
+            routine.YieldFrame = m_world.Time.FrameCount;
 
             switch (top.Current)
             {

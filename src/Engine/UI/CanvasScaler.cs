@@ -15,6 +15,8 @@ public sealed class CanvasScaler : Component
 
     public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
 
+    public ScreenMatchMode MatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
+
     public float MatchWidthOrHeight
     {
         get => m_match;
@@ -26,6 +28,11 @@ public sealed class CanvasScaler : Component
         if (screenSize.X <= 0f || screenSize.Y <= 0f || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f)
         {
             return 1f;
+        }
+
+        if (MatchMode == ScreenMatchMode.Expand)
+        {
+            return MathF.Min(screenSize.X / ReferenceResolution.X, screenSize.Y / ReferenceResolution.Y);
         }
 
         var logWidth = MathF.Log2(screenSize.X / ReferenceResolution.X);

@@ -38,6 +38,37 @@ public sealed class RoutineTests
         Assert.False(routine.IsRunning);
     }
 
+    private sealed class StartsInUpdate : Behaviour
+    {
+        public List<long> Resumes { get; } = new();
+
+        protected override void Update()
+        {
+            if (World.Time.FrameCount == 2)
+            {
+                StartRoutine(Body());
+            }
+        }
+
+        private IEnumerator Body()
+        {
+            Resumes.Add(World.Time.FrameCount);
+            yield return null;
+            Resumes.Add(World.Time.FrameCount);
+            yield return new WaitUntil(() => true);
+            Resumes.Add(World.Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void ARoutineStartedDuringUpdateResumesOnTheNextFrameNotTheSameOne()
+    {
+        var host = new HeadlessHost();
+        var starter = host.World.CreateObject("starter").AddComponent<StartsInUpdate>();
+        host.Step(5);
+        Assert.Equal(new long[] { 2, 3, 4 }, starter.Resumes);
+    }
+
     [Fact]
     public void ScaledWaitsStopUnderTimeScaleZeroWhileRealTimeWaitsGoOn()
     {

@@ -24,6 +24,20 @@ public sealed class CanvasLayoutTests
     }
 
     [Theory]
+    [InlineData(540f, 960f, 0.5f)]
+    [InlineData(960f, 540f, 0.28125f)]
+    [InlineData(1920f, 1080f, 0.5625f)]
+    public void ExpandKeepsTheWholeReferenceLayoutOnScreen(float width, float height, float scale)
+    {
+        var ui = new UiFixture(width, height);
+        var canvas = ui.Canvas();
+        canvas.GetComponent<CanvasScaler>()!.MatchMode = ScreenMatchMode.Expand;
+
+        Assert.Equal(scale, canvas.ScaleFactor, 4);
+        Assert.True(canvas.Size.X >= 1080f - 0.01f && canvas.Size.Y >= 1920f - 0.01f);
+    }
+
+    [Theory]
     [InlineData(540f, 960f, 430f, 20f, 100f, 50f)]
     [InlineData(1080f, 1920f, 860f, 40f, 200f, 100f)]
     public void ACornerAnchoredRectangleKeepsItsMarginsInCanvasUnits(float width, float height, float x, float y, float w, float h)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Tweening;
+using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Game.Tests.LevelFiles;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyHavoc.Engine.Mathematics;
+using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.LevelFiles;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Tweening;
+using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.LevelFiles;
 

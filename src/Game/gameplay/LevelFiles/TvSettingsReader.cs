@@ -1,4 +1,5 @@
 using TinyHavoc.Engine.Mathematics;
+using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.LevelFiles;
 

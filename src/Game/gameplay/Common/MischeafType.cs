@@ -1,4 +1,4 @@
-namespace TinyHavoc.Game.Gameplay.LevelFiles;
+namespace TinyHavoc.Game.Gameplay.Common;
 
 /// <summary>The kind of an object of mischief; a key opens the key-locked objects of its type.</summary>
 public enum MischeafType

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Raylib_cs;
+using TinyHavoc.Engine.Cameras;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Rendering;
+using EngineColor = TinyHavoc.Engine.Mathematics.Color;
+
+namespace TinyHavoc.Engine.Desktop;
+
+/// <summary>
+/// Draws the 3-D scene from the rig's camera: the opaque renderers in one batch, the outlines, the
+/// background round them, then — blended and without writing depth — spot-light fans on the floor, the see-through
+/// renderers back to front and the particles. The world is left-handed; z is mirrored into Raylib's space.
+/// </summary>
+public sealed class SceneLayer : IDesktopLayer, IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private const int TransparentFromQueue = 2500;
+
+    private readonly SceneCameraFinder m_cameras = new();
+    private readonly SceneWriter m_writer = new();
+    private readonly TransparentQueue m_transparent = new();
+    private readonly VertexBatch m_opaque = new();
+    private readonly VertexBatch m_outlines = new();
+    private readonly VertexBatch m_blended = new();
+
+    public SceneLayer(World world)
+    {
+        World = world;
+        Registry = RenderRegistry.Of(world);
+    }
+
+    public World World { get; }
+
+    public RenderRegistry Registry { get; }
+
+    /// <summary>Where spot-light fans lie.</summary>
+    public float FloorHeight { get; set; }
+
+    /// <summary>The camera drawn from in the last frame, or null when there was none.</summary>
+    public Camera? Camera { get; private set; }
+
+    public void Draw(DesktopHost host)
+    {
+        var camera = Camera = m_cameras.Find(World);
+        if (camera == null)
+        {
+            return;
+        }
+
+        var width = host.Width;
+        var height = host.Height;
+        camera.Aspect = (float)width / Math.Max(1, height);
+        var gradient = BackgroundPainter.Clear(camera, Registry);
+        Light(FirstDirectionalLight());
+        Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
+        var view = View(camera);
+        Raylib.BeginMode3D(view);
+        DrawOpaque(camera);
+        DrawOutlines(camera);
+        Raylib.EndMode3D();
+        if (gradient != null)
+        {
+            BackgroundPainter.PaintBehind(gradient, width, height);
+        }
+
+        Raylib.BeginMode3D(view);
+        DrawBlended(camera);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawOpaque(Camera camera)
+    {
+        m_transparent.Clear();
+        var renderers = Registry.Renderers;
+        var eye = camera.Transform.Position;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!SceneWriter.IsDrawn(renderer, camera))
+            {
+                continue;
+            }
+
+            var material = renderer.GetSharedMaterial(0);
+            if (material.Shader.HonoursAlpha || material.RenderQueue > TransparentFromQueue)
+            {
+                m_transparent.Add(renderer, material, eye);
+            }
+            else
+            {
+                m_writer.WriteRenderer(m_opaque, renderer, material);
+            }
+        }
+
+        m_opaque.Draw();
+    }
+
+    private void DrawOutlines(Camera camera)
+    {
+        var outlines = Registry.Outlines;
+        for (var i = 0; i < outlines.Count; i++)
+        {
+            m_writer.WriteOutline(m_outlines, outlines[i], camera);
+        }
+
+        if (m_outlines.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullFront);
+        m_outlines.Draw();
+        Rlgl.SetCullFace(CullBack);
+    }
+
+    private void DrawBlended(Camera camera)
+    {
+        var lights = Registry.Lights;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            if (lights[i].Type == LightType.Spot && camera.SeesLayer(lights[i].GameObject.Layer))
+            {
+                SpotLightFans.Write(m_blended, lights[i], FloorHeight);
+            }
+        }
+
+        m_transparent.Sort();
+        for (var i = 0; i < m_transparent.Count; i++)
+        {
+            var renderer = m_transparent[i];
+            m_writer.WriteRenderer(m_blended, renderer, renderer.GetSharedMaterial(0));
+        }
+
+        m_transparent.Clear();
+        var effects = Registry.ParticleEffects;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (camera.SeesLayer(effects[i].GameObject.Layer))
+            {
+                m_writer.WriteParticles(m_blended, effects[i]);
+            }
+        }
+
+        if (m_blended.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        m_blended.Draw();
+        Rlgl.EnableDepthMask();
+    }
+
+    private Light? FirstDirectionalLight()
+    {
+        var lights = Registry.Lights;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            if (lights[i].Type == LightType.Directional)
+            {
+                return lights[i];
+            }
+        }
+
+        return null;
+    }
+
+    private void Light(Light? sun)
+    {
+        var shading = m_writer.Shading;
+        shading.LightIntensity = sun?.Intensity ?? 0f;
+        shading.LightColour = sun?.Color ?? EngineColor.Black;
+        if (sun != null)
+        {
+            shading.LightDirection = sun.Transform.Forward;
+        }
+    }
+
+    private static Camera3D View(Camera camera)
+    {
+        var transform = camera.Transform;
+        var position = transform.Position;
+        return new Camera3D(Mirror(position), Mirror(position + transform.Forward), Mirror(transform.Up), camera.FieldOfView, CameraProjection.Perspective);
+    }
+
+    private static Vector3 Mirror(Vector3 world) => new(world.X, world.Y, -world.Z);
+
+    public void Dispose()
+    {
+        m_opaque.Dispose();
+        m_outlines.Dispose();
+        m_blended.Dispose();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using TinyHavoc.Engine.Cameras;
+using TinyHavoc.Engine.Particles;
+using TinyHavoc.Engine.Rendering;
+using EngineColor = TinyHavoc.Engine.Mathematics.Color;
+
+namespace TinyHavoc.Engine.Desktop;
+
+/// <summary>Puts renderers, outline hulls and particles into vertex batches as lit, coloured triangles in world space.</summary>
+public sealed class SceneWriter
+{
+    /// <summary>How far an outline stands out of its object, in world units per outline width.</summary>
+    private const float OutlineWidth = 0.04f;
+
+    private static readonly Vector3 ParticleBox = Vector3.One;
+
+    private readonly PrimitiveGeometryCache m_geometry = new();
+    private readonly List<MeshRenderer> m_outlined = new();
+
+    public FlatShading Shading { get; } = new();
+
+    /// <summary>Whether the camera draws the renderer: it has a mesh and a material, is on a layer the camera sees, and is more than a shadow.</summary>
+    public static bool IsDrawn(MeshRenderer renderer, Camera camera) =>
+        renderer.IsActiveAndEnabled && renderer.Mesh != null && renderer.MaterialCount > 0
+        && renderer.ShadowCasting != ShadowCastingMode.ShadowsOnly && camera.SeesLayer(renderer.GameObject.Layer);
+
+    public void WriteRenderer(VertexBatch batch, MeshRenderer renderer, Material material)
+    {
+        var albedo = material.Shader.HonoursAlpha ? material.Color : material.Color.WithAlpha(1f);
+        var emission = material.IsKeywordEnabled(Material.EmissionKeyword) ? material.GetColor(Material.EmissionColorProperty) : EngineColor.Black;
+        var localToWorld = renderer.Transform.LocalToWorld;
+        Shading.Write(batch, m_geometry.Get(renderer.Mesh!), localToWorld, albedo, emission);
+    }
+
+    /// <summary>A slightly larger, unlit copy of each drawn renderer under the outline; drawn with front faces culled it shows round the silhouette.</summary>
+    public void WriteOutline(VertexBatch batch, Outline outline, Camera camera)
+    {
+        m_outlined.Clear();
+        outline.GameObject.GetComponentsInChildren(false, m_outlined);
+        var width = OutlineWidth * MathF.Max(0.5f, outline.DilateShift);
+        var colour = outline.FrontColor;
+        for (var i = 0; i < m_outlined.Count; i++)
+        {
+            var renderer = m_outlined[i];
+            if (!IsDrawn(renderer, camera))
+            {
+                continue;
+            }
+
+            var mesh = renderer.Mesh!;
+            var scale = renderer.Transform.LossyScale;
+            var grow = new Vector3(Grow(mesh.Size.X, scale.X, width), Grow(mesh.Size.Y, scale.Y, width), Grow(mesh.Size.Z, scale.Z, width));
+            var localToWorld = Matrix4x4.CreateScale(grow) * renderer.Transform.LocalToWorld;
+            Shading.Write(batch, m_geometry.Get(mesh), localToWorld, EngineColor.Black.WithAlpha(colour.A), colour);
+        }
+
+        m_outlined.Clear();
+    }
+
+    public void WriteParticles(VertexBatch batch, ParticleEffect effect)
+    {
+        var box = m_geometry.Get(MeshKind.Box, ParticleBox);
+        var particles = effect.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var particle = ref particles[i];
+            var localToWorld = Matrix4x4.CreateScale(particle.Size) * Matrix4x4.CreateTranslation(particle.Position);
+            Shading.Write(batch, box, localToWorld, particle.Color, EngineColor.Black);
+        }
+    }
+
+    /// <summary>The local scale that adds <paramref name="width"/> world units on each side of an extent.</summary>
+    private static float Grow(float size, float scale, float width)
+    {
+        var worldSize = size * MathF.Abs(scale);
+        return worldSize > 1e-4f ? 1f + 2f * width / worldSize : 1f;
+    }
+}

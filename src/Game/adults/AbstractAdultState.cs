@@ -1,0 +1,127 @@
+using System.Numerics;
+using TinyHavoc.Engine.Animation;
+using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Engine.Tweening;
+
+namespace TinyHavoc.Game.Adults;
+
+/// <summary>
+/// Base of the adult's behaviour states: plain objects entered with <see cref="Init"/>, ticked every frame
+/// and left with <see cref="DeInit"/>, repeatably. Each keeps one timeline (turn, wait) and kills it when
+/// it is left, so no callback of a left state ever runs. It also owns the forced walk to a point.
+/// </summary>
+public abstract class AbstractAdultState
+{
+    /// <summary>How far a forced-walk target may be moved to reach walkable ground.</summary>
+    public const float ForcePointSampleDistance = 100f;
+
+    private static readonly int s_walkableMask = 1 << (NavMesh.GetAreaFromName("Walkable") & 31);
+
+    protected IAdultInfo? m_adultInfo;
+    protected bool m_isMoveToForcePoint;
+    protected Sequence? m_sequence;
+    protected Action? m_onMoveEndCallback;
+    protected Vector3 m_forcePointPosition;
+
+    public virtual void Init(IAdultInfo adultInfo)
+    {
+        TryDisableSequence();
+        m_adultInfo = adultInfo;
+    }
+
+    public virtual void DeInit()
+    {
+        TryDisableSequence();
+        m_adultInfo = null;
+    }
+
+    /// <summary>Called every frame by the adult.</summary>
+    public void Tick()
+    {
+        if (m_adultInfo != null)
+        {
+            OnTick();
+        }
+    }
+
+    protected virtual void OnTick()
+    {
+        if (m_isMoveToForcePoint)
+        {
+            OnPointMove();
+        }
+    }
+
+    /// <summary>Turns the adult on the spot to face <paramref name="point"/>; ignored while a timeline runs.</summary>
+    protected virtual void RotateToPoint(Vector3 point, Action? onComplete = null)
+    {
+        if (m_sequence != null)
+        {
+            return;
+        }
+
+        var adult = Adult.Transform;
+        var target = new Vector3(point.X, adult.Position.Y, point.Z);
+        var turn = adult.DOLookAt(target, Adult.Config.LookAtDuration).SetEase(Ease.Linear).OnComplete(onComplete);
+        m_sequence = TweenManager.Of(adult.World).Sequence().Append(turn);
+    }
+
+    /// <summary>A forced walk: runs <paramref name="onComplete"/> once the adult stands at the point.</summary>
+    protected virtual void MoveToPoint(Vector3 point, Action? onComplete)
+    {
+        TryDisableSequence();
+        Adult.SetAnimatorTrigger(AdultAnimatorTriggers.OnWalk);
+        m_isMoveToForcePoint = true;
+        ForceChangePoint(point);
+        m_onMoveEndCallback = onComplete;
+    }
+
+    protected virtual void TryDisableSequence()
+    {
+        m_sequence?.Kill();
+        m_sequence = null;
+    }
+
+    protected virtual void OnStayAtPointEnd()
+    {
+        TryDisableSequence();
+        Adult.SetAnimatorTrigger(AdultAnimatorTriggers.OnWalk);
+    }
+
+    protected void OnPointMove()
+    {
+        if (!Adult.IsNearPoint(m_forcePointPosition))
+        {
+            return;
+        }
+
+        m_isMoveToForcePoint = false;
+        var callback = m_onMoveEndCallback;
+        m_onMoveEndCallback = null;
+        callback?.Invoke();
+    }
+
+    /// <summary>Plays <paramref name="clip"/> wherever the adult's controller names <paramref name="clipName"/>.</summary>
+    protected void ChangeAnimation(AnimationClip clip, string clipName)
+    {
+        var current = Adult.RuntimeAnimatorController ?? throw new InvalidOperationException("The adult has no animator controller.");
+        var overrides = new AnimatorOverrideController(current) { [clipName] = clip };
+        Adult.SetRuntimeAnimatorController(overrides);
+    }
+
+    /// <summary>Moves the goal of a forced walk already under way, onto walkable ground when there is some near.</summary>
+    protected void ForceChangePoint(Vector3 point)
+    {
+        if (!m_isMoveToForcePoint)
+        {
+            return;
+        }
+
+        var navMesh = NavMesh.Of(Adult.Transform.World);
+        m_forcePointPosition = navMesh.SamplePosition(point, ForcePointSampleDistance, s_walkableMask, out var hit) ? hit.Position : point;
+        Adult.Agent.SetDestination(m_forcePointPosition);
+    }
+
+    /// <summary>The adult of a state that has been entered.</summary>
+    protected IAdultInfo Adult => m_adultInfo ?? throw new InvalidOperationException(GetType().Name + " has not been entered.");
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Engine.Physics;
+using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Gameplay.Common;
+
+namespace TinyHavoc.Game.Gameplay.Baby;
+
+/// <summary>
+/// The baby's root: builds its skin for each level, keeps its state (default or devil), reacts to safe
+/// zones, and runs its controller every frame. One baby lives for the whole run; each level calls
+/// <see cref="Init"/> and <see cref="DeInit"/> once.
+/// </summary>
+public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
+{
+    public const string SafeZoneTag = "SafeZone";
+    public const string AllMischeafBreakSignal = "AllMischeafBreak";
+
+    private BabyController m_controller = null!;
+    private Transform m_meshTransform = null!;
+    private Transform m_cameraTarget = null!;
+    private Template? m_prefabInfo;
+
+    [Inject]
+    private PlayerConfig m_config = null!;
+
+    [Inject]
+    private SignalBus m_signalBus = null!;
+
+    private bool m_isTriggeredAllow;
+    private BabyPrefabInfo? m_currentPrefabInfo;
+    private readonly List<BabyState> m_babyStates = new();
+    private BabyState? m_currentBabyState;
+    private Material[] m_skinMaterials = Array.Empty<Material>();
+    private Vector3 m_startBabyPosition;
+
+    public BabyController BabyController
+    {
+        get => m_controller;
+        set => m_controller = value;
+    }
+
+    /// <summary>The parent of the skin model; the states scale it.</summary>
+    public Transform MeshTransform
+    {
+        get => m_meshTransform;
+        set => m_meshTransform = value;
+    }
+
+    /// <summary>What the gameplay camera follows.</summary>
+    public Transform CameraTarget
+    {
+        get => m_cameraTarget;
+        set => m_cameraTarget = value;
+    }
+
+    /// <summary>The skin template copied for every level; its root carries a <see cref="BabyPrefabInfo"/>.</summary>
+    public Template? PrefabTemplate
+    {
+        get => m_prefabInfo;
+        set => m_prefabInfo = value;
+    }
+
+    public Vector3 StartScale { get; private set; }
+
+    /// <summary>Set by the box bonus; adults do not see an invisible baby.</summary>
+    public bool IsInvisible { get; set; }
+
+    public PlayerStateType CurrentState => m_currentBabyState?.StateType ?? PlayerStateType.Default;
+
+    public BabyPrefabInfo? CurrentPrefabInfo => m_currentPrefabInfo;
+
+    public Material[] SkinMaterials => m_skinMaterials;
+
+    public void Init(Vector3 startPosition)
+    {
+        m_startBabyPosition = startPosition;
+        StartScale = m_meshTransform.LocalScale;
+        if (m_prefabInfo != null)
+        {
+            BuildSkin();
+        }
+
+        m_signalBus.Subscribe<bool>(OnJoystickActiveChange, VariableJoystick.JoystickSignal);
+        m_signalBus.Subscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
+        m_isTriggeredAllow = true;
+    }
+
+    public void DeInit()
+    {
+        m_signalBus.Unsubscribe<bool>(OnJoystickActiveChange, VariableJoystick.JoystickSignal);
+        m_signalBus.Unsubscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
+        for (var i = 0; i < m_babyStates.Count; i++)
+        {
+            m_babyStates[i].DeInit();
+        }
+
+        m_currentBabyState = null;
+        m_babyStates.Clear();
+        m_controller.DeInit();
+        if (m_currentPrefabInfo != null)
+        {
+            m_currentPrefabInfo.Transform.SetParent(null);
+            m_currentPrefabInfo.GameObject.Destroy();
+            m_currentPrefabInfo = null;
+        }
+
+        m_isTriggeredAllow = false;
+    }
+
+    public void SetInputSource(IJoystickMovement joystickMovement)
+    {
+        m_controller.SetInputSource(joystickMovement);
+        m_controller.SetMovementAllowed(true);
+    }
+
+    /// <summary>Caught by an adult: the baby stops reacting, calms down and cries.</summary>
+    public void OnDetected()
+    {
+        m_isTriggeredAllow = false;
+        SetBabyState(PlayerStateType.Default);
+        m_controller.CryState();
+    }
+
+    public void SetDevilElementsVisible(bool isVisible) => m_currentPrefabInfo?.SetDevilObjectsActive(isVisible);
+
+    public void SetBabyState(PlayerStateType stateType)
+    {
+        if (m_currentBabyState != null && m_currentBabyState.StateType == stateType)
+        {
+            return;
+        }
+
+        m_currentBabyState?.OnDisableState();
+        m_currentBabyState = null;
+        for (var i = 0; i < m_babyStates.Count; i++)
+        {
+            if (m_babyStates[i].StateType == stateType)
+            {
+                m_currentBabyState = m_babyStates[i];
+                break;
+            }
+        }
+
+        if (m_currentBabyState == null)
+        {
+            return;
+        }
+
+        m_currentBabyState.OnEnableState();
+        m_controller.SetStateControllerInfo(m_currentBabyState.Speed, m_currentBabyState.AnimationSpeed, stateType);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!m_isTriggeredAllow)
+        {
+            return;
+        }
+
+        if (other.CompareTag(SafeZoneTag))
+        {
+            SetBabyState(PlayerStateType.Default);
+        }
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (m_isTriggeredAllow && other.CompareTag(SafeZoneTag))
+        {
+            SetBabyState(PlayerStateType.Devil);
+        }
+    }
+
+    protected override void Update() => m_controller.Tick();
+
+    private void BuildSkin()
+    {
+        var model = World.Instantiate(m_prefabInfo!, m_meshTransform, true);
+        m_currentPrefabInfo = model.GetComponent<BabyPrefabInfo>()
+            ?? throw new InvalidOperationException("BabyPlayer: BuildSkin: the skin template has no BabyPrefabInfo!");
+        model.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        model.Transform.LocalScale = Vector3.One;
+
+        var renderers = m_currentPrefabInfo.SkinRenderers;
+        m_skinMaterials = new Material[renderers.Length];
+        for (var i = 0; i < renderers.Length; i++)
+        {
+            m_skinMaterials[i] = renderers[i].Material;
+        }
+
+        var stateConfigs = m_config.StateConfigs;
+        for (var i = 0; i < stateConfigs.Count; i++)
+        {
+            var state = PlayerConfig.CreateState(stateConfigs[i].StateType);
+            state.Init(this, stateConfigs[i]);
+            m_babyStates.Add(state);
+        }
+
+        m_controller.PrefabInfo = m_currentPrefabInfo;
+        m_controller.Init();
+        m_controller.SetPosition(m_startBabyPosition);
+        Transform.WorldRotation = Quaternion.Identity;
+        SetBabyState(PlayerStateType.Default);
+    }
+
+    private void OnJoystickActiveChange(bool isActive) => m_controller.SetJoystickActive(isActive);
+
+    private void OnAllMischeafBreak(int _)
+    {
+        m_controller.HappyState();
+        SetBabyState(PlayerStateType.Default);
+    }
+}

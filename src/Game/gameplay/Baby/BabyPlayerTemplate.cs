@@ -1,0 +1,58 @@
+using System.Numerics;
+using TinyHavoc.Engine.Audio;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Engine.Physics;
+
+namespace TinyHavoc.Game.Gameplay.Baby;
+
+/// <summary>
+/// The baby object: tagged "Player", a navigation agent, a trigger sphere that meets safe zones, keys and
+/// objects, the mesh parent that holds the skin, the camera target and the looping step sound. The game
+/// camera is the scene's, so the builder gives it to <see cref="BabyController.GameCamera"/>.
+/// </summary>
+public static class BabyPlayerTemplate
+{
+    public const string Name = "BabyPlayer";
+    public const float TriggerRadius = 0.35f;
+
+    public static Template Create(Template skin, AudioClip? stepClip = null)
+    {
+        ArgumentNullException.ThrowIfNull(skin);
+        return new Template(Name, root => Build(root, skin, stepClip));
+    }
+
+    private static void Build(GameObject root, Template skin, AudioClip? stepClip)
+    {
+        root.Tag = TagChanger.PlayerTag;
+        root.AddComponent<TagChanger>();
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Radius = 0.25f;
+        agent.Height = 0.9f;
+
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = TriggerRadius;
+        trigger.Center = new Vector3(0f, TriggerRadius, 0f);
+
+        var mesh = root.World.CreateObject("Mesh", root.Transform);
+        var cameraTarget = root.World.CreateObject("CameraTarget", root.Transform);
+        cameraTarget.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+
+        var steps = root.AddComponent<AudioSource>();
+        steps.Clip = stepClip;
+        steps.Loop = true;
+        steps.Volume = 0f;
+        steps.PlayOnAwake = stepClip != null;
+
+        var controller = root.AddComponent<BabyController>();
+        controller.NavMeshAgent = agent;
+        controller.BabyWalkSource = steps;
+
+        var baby = root.AddComponent<BabyPlayer>();
+        baby.BabyController = controller;
+        baby.MeshTransform = mesh.Transform;
+        baby.CameraTarget = cameraTarget.Transform;
+        baby.PrefabTemplate = skin;
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace TinyHavoc.Game.Gameplay.Baby;
+
+/// <summary>The layout of the primitive skin: child indices under the skin root and the rest placement of each part.</summary>
+public static class BabySkinParts
+{
+    public const int Body = 0;
+    public const int Head = 1;
+    public const int LeftArm = 2;
+    public const int RightArm = 3;
+    public const int Tail = 4;
+
+    public static readonly Vector3 BodyRest = new(0f, 0.3f, 0f);
+    public static readonly Vector3 HeadRest = new(0f, 0.72f, 0f);
+    public static readonly Vector3 LeftArmRest = new(-0.3f, 0.38f, 0f);
+    public static readonly Vector3 RightArmRest = new(0.3f, 0.38f, 0f);
+    public static readonly Vector3 TailRest = new(0f, 0.2f, -0.3f);
+}

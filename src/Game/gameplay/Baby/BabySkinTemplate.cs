@@ -1,0 +1,88 @@
+using System.Numerics;
+using TinyHavoc.Engine.Animation;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Mathematics;
+using TinyHavoc.Engine.Particles;
+using TinyHavoc.Engine.Rendering;
+
+namespace TinyHavoc.Game.Gameplay.Baby;
+
+/// <summary>
+/// The default skin built of primitives: a body and a head (the skin renderers), two arms with a hand on
+/// the right one, horns and a tail shown in the devil state, and tears. Copies share the controllers.
+/// </summary>
+public static class BabySkinTemplate
+{
+    public const string Name = "BabySkin";
+
+    private static readonly Color s_skinColor = new(1f, 0.82f, 0.7f);
+    private static readonly Color s_romperColor = new(0.45f, 0.7f, 1f);
+    private static readonly Color s_devilColor = new(0.75f, 0.05f, 0.05f);
+    private static readonly Color s_tearColor = new(0.55f, 0.8f, 1f, 0.9f);
+
+    public static Template Create()
+    {
+        var gameplay = BabyAnimatorControllers.CreateGameplay();
+        var idleUI = BabyAnimatorControllers.CreateIdleUI();
+        var skin = new Material(Shader.Standard, "BabySkin") { Color = s_skinColor };
+        var romper = new Material(Shader.Standard, "BabyRomper") { Color = s_romperColor };
+        var devil = new Material(Shader.Standard, "BabyDevil") { Color = s_devilColor };
+        devil.SetColor(Material.EmissionColorProperty, new Color(0.3f, 0f, 0f));
+        return new Template(Name, root => Build(root, gameplay, idleUI, skin, romper, devil));
+    }
+
+    private static void Build(GameObject root, AnimatorController gameplay, AnimatorController idleUI, Material skin, Material romper, Material devil)
+    {
+        var body = Part(root.Transform, "Body", Mesh.Sphere(0.3f), romper, BabySkinParts.BodyRest);
+        var head = Part(root.Transform, "Head", Mesh.Sphere(0.22f), skin, BabySkinParts.HeadRest);
+        Part(root.Transform, "LeftArm", Mesh.Capsule(0.06f, 0.3f), skin, BabySkinParts.LeftArmRest);
+        var rightArm = Part(root.Transform, "RightArm", Mesh.Capsule(0.06f, 0.3f), skin, BabySkinParts.RightArmRest);
+        var tail = Part(root.Transform, "Tail", Mesh.Cylinder(0.03f, 0.3f), devil, BabySkinParts.TailRest);
+        tail.Transform.LocalRotation = Rotation.Euler(-30f, 0f, 0f);
+
+        var horns = root.World.CreateObject("Horns", head.Transform);
+        Part(horns.Transform, "LeftHorn", Mesh.Cone(0.05f, 0.14f), devil, new Vector3(-0.1f, 0.18f, 0f));
+        Part(horns.Transform, "RightHorn", Mesh.Cone(0.05f, 0.14f), devil, new Vector3(0.1f, 0.18f, 0f));
+
+        var hand = root.World.CreateObject("Hand", rightArm.Transform);
+        hand.Transform.LocalPosition = new Vector3(0f, -0.18f, 0.05f);
+
+        var animator = root.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = gameplay;
+        var info = root.AddComponent<BabyPrefabInfo>();
+        info.Animator = animator;
+        info.IdleUIAnimator = idleUI;
+        info.SkinRenderers = [body.GetComponent<MeshRenderer>()!, head.GetComponent<MeshRenderer>()!];
+        info.DevilObjects = [horns, tail];
+        info.TearsFXParticleSystem = Tears(head.Transform);
+        info.HandTransform = hand.Transform;
+    }
+
+    private static GameObject Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
+    {
+        var part = parent.GameObject.World.CreateObject(name, parent);
+        part.Transform.LocalPosition = position;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        return part;
+    }
+
+    private static ParticleEffect Tears(Transform head)
+    {
+        var tears = head.GameObject.World.CreateObject("Tears", head);
+        tears.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.2f);
+        var effect = tears.AddComponent<ParticleEffect>();
+        effect.PlayOnAwake = false;
+        effect.Loop = true;
+        effect.EmissionRate = 12f;
+        effect.Lifetime = 0.8f;
+        effect.StartSpeed = 0.8f;
+        effect.StartSize = 0.04f;
+        effect.StartColor = s_tearColor;
+        effect.GravityModifier = 1f;
+        effect.ConeAngle = 35f;
+        effect.MaxParticles = 32;
+        return effect;
+    }
+}

@@ -1,0 +1,212 @@
+using System.Collections;
+using System.Numerics;
+using R3;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Engine.Physics;
+using TinyHavoc.Engine.Routines;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Engine.Tweening;
+using TinyHavoc.Game.Gameplay.Common;
+
+namespace TinyHavoc.Game.Gameplay.Mischief;
+
+/// <summary>
+/// An object the baby can do mischief to. The baby standing at it breaks it over the interact duration;
+/// a broken object is counted by the level, sends out a growing noise sphere that adults hear, and can be
+/// repaired by the adults who claim its repair points. Objects the level does not set up stay decoration.
+/// </summary>
+public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
+{
+    public const string NearSignal = "NearMischeafObject";
+    public const string CompleteSignal = "MischeafObjectComplete";
+    public const string PlayerTag = "Player";
+
+    [Inject]
+    private SignalBus m_signalBus = null!;
+
+    [Inject]
+    private MischeafConfig m_config = null!;
+
+    private readonly ReactiveProperty<float> m_breakNormalProgress = new(0f);
+    private Tween? m_breakTween;
+    private MischeafState m_mischeafState = MischeafState.Decorate;
+    private Routine? m_noiseRoutine;
+
+    /// <summary>Breaking progress, 0 to 1.</summary>
+    public ReadOnlyReactiveProperty<float> ReactiveBreakNormalProgress => m_breakNormalProgress;
+
+    public MischeafState State => m_mischeafState;
+
+    /// <summary>The baby stands inside the object's trigger volume.</summary>
+    public bool IsPlayerNear { get; private set; }
+
+    /// <summary>Makes the object part of the level: available, outlined, its active parts shown. Called before its first frame.</summary>
+    public void Setup()
+    {
+        m_mischeafState = MischeafState.Worked;
+        m_outlinable.Enabled = true;
+        m_activeGroupTransform.GameObject.SetActive(true);
+        m_outlinable.FrontColor = m_config.MainOutlineColor;
+        m_breakingDetectSphereCollider.Radius = m_adultDetectRadius;
+    }
+
+    /// <summary>The baby starts (true) or stops (false) working on the object; stopping throws the progress away.</summary>
+    public void SetBreakableState(bool isNowBreak)
+    {
+        if (!isNowBreak)
+        {
+            m_mischeafState = MischeafState.Worked;
+            m_breakingObjectSource.Pause();
+            OnBreakDisable();
+            return;
+        }
+
+        m_mischeafState = MischeafState.Broking;
+        m_breakingObjectSource.Play();
+        m_breakTween ??= Tweens.Virtual(0f, 1f, m_interactDuration, SetProgress)
+            .SetEase(Ease.Linear)
+            .SetTarget(this)
+            .OnUpdate(OnProgressTick)
+            .OnComplete(FinishBreak);
+        m_breakParticle.Play();
+    }
+
+    /// <summary>Pulses the key icon: the baby is here without the key.</summary>
+    public void PlayIconAnimation() => m_view.PlayScaledAnimation();
+
+    public void TryStopIconAnimation()
+    {
+        if (m_useMischeafKey)
+        {
+            m_view.StopScaledAnimation();
+        }
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (m_mischeafState != MischeafState.Decorate && other.CompareTag(PlayerTag))
+        {
+            SetPlayerNear(true);
+        }
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(PlayerTag))
+        {
+            SetPlayerNear(false);
+        }
+    }
+
+    protected TweenManager Tweens => TweenManager.Of(World);
+
+    protected override void Start() => Init();
+
+    protected override void OnDisable() => DeInit();
+
+    protected override void OnDestroy() => m_breakNormalProgress.Dispose();
+
+    protected virtual void Init()
+    {
+        m_breakNormalProgress.Value = 0f;
+        m_view.Init(m_breakNormalProgress, 1f);
+        if (m_mischeafState == MischeafState.Decorate)
+        {
+            m_view.GameObject.SetActive(false);
+        }
+        else if (m_useMischeafKey)
+        {
+            m_view.SetupKeyIcon(m_mischeafType);
+        }
+        else
+        {
+            m_view.HideIcon();
+        }
+
+        m_breakingDetectSphereCollider.Transform.LocalScale = Vector3.Zero;
+    }
+
+    protected virtual void DeInit() => m_view.DeInit();
+
+    /// <summary>The baby stopped before the end: the view steps back and the progress is lost.</summary>
+    protected virtual void OnBreakDisable()
+    {
+        if (m_useMischeafKey)
+        {
+            if (m_breakTween != null)
+            {
+                m_view.ShowIcon();
+            }
+        }
+        else
+        {
+            m_view.ForceDisableCurrent();
+        }
+
+        m_breakParticle.Stop();
+        KillBreakTween();
+        m_breakNormalProgress.Value = 0f;
+    }
+
+    /// <summary>Runs on every progress update while the object is being broken.</summary>
+    protected virtual void OnProgressTick()
+    {
+    }
+
+    protected virtual void OnBreakFinished()
+    {
+        m_mischeafState = MischeafState.Broken;
+        m_breakingObjectSource.Stop();
+        m_breakingObjectFinishSource.Play();
+        m_breakParticle.Stop();
+        KillBreakTween();
+        m_outlinable.Enabled = false;
+        m_activeGroupTransform.GameObject.SetActive(false);
+        m_mischiefStates.BreakFinishEvent.Invoke();
+    }
+
+    private void SetPlayerNear(bool isNear)
+    {
+        IsPlayerNear = isNear;
+        m_signalBus.Fire(this, NearSignal);
+    }
+
+    private void SetProgress(float progress) => m_breakNormalProgress.Value = progress;
+
+    private void KillBreakTween()
+    {
+        m_breakTween?.Kill();
+        m_breakTween = null;
+    }
+
+    private void FinishBreak()
+    {
+        OnBreakFinished();
+        m_signalBus.Fire(this, CompleteSignal);
+        StopRoutine(m_noiseRoutine);
+        m_noiseRoutine = StartRoutine(SpreadNoise());
+    }
+
+    /// <summary>The noise sphere grows from nothing to its radius at the wave speed, stays full for a frame, and goes.</summary>
+    private IEnumerator SpreadNoise()
+    {
+        var sphere = m_breakingDetectSphereCollider.Transform;
+        sphere.GameObject.SetActive(true);
+        sphere.LocalScale = Vector3.Zero;
+        var duration = m_adultDetectRadius / m_adultDetectWaveSpeed;
+        var elapsed = 0f;
+        while (elapsed < duration)
+        {
+            sphere.LocalScale = new Vector3(elapsed / duration);
+            yield return null;
+            elapsed += World.Time.DeltaTime;
+        }
+
+        sphere.LocalScale = Vector3.One;
+        yield return null;
+        sphere.LocalScale = Vector3.Zero;
+        sphere.GameObject.SetActive(false);
+        m_noiseRoutine = null;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using TinyHavoc.Game.Adults;
+
+namespace TinyHavoc.Game.Tests.Adults;
+
+public sealed class ViewConeTests
+{
+    private static readonly ViewCone s_defaultCone = new(30.3f, 4.74f);
+
+    [Theory]
+    [InlineData(0f, 4.74f, true)]
+    [InlineData(0f, 4.75f, false)]
+    [InlineData(30.3f, 4f, true)]
+    [InlineData(-30.3f, 4f, true)]
+    [InlineData(30.4f, 4f, false)]
+    [InlineData(-30.4f, 4f, false)]
+    [InlineData(180f, 1f, false)]
+    public void The_default_cone_keeps_its_range_and_half_angle_inclusive(float yawDegrees, float distance, bool inside)
+    {
+        var yaw = yawDegrees * MathF.PI / 180f;
+        var target = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * distance;
+
+        Assert.Equal(inside, s_defaultCone.Contains(Vector3.Zero, Vector3.UnitZ, target));
+    }
+
+    [Fact]
+    public void Height_changes_neither_the_angle_nor_the_distance()
+    {
+        var tilted = Vector3.Normalize(new Vector3(0f, -0.8f, 1f));
+
+        Assert.True(s_defaultCone.Contains(new Vector3(0f, 3f, 0f), tilted, new Vector3(0f, -10f, 4.74f)));
+        Assert.False(s_defaultCone.Contains(new Vector3(0f, 3f, 0f), tilted, new Vector3(0f, 3f, 4.75f)));
+    }
+
+    [Fact]
+    public void A_target_standing_on_the_eye_is_inside()
+    {
+        Assert.True(s_defaultCone.Contains(new Vector3(1f, 0f, 1f), Vector3.UnitZ, new Vector3(1f, 2f, 1f)));
+    }
+}

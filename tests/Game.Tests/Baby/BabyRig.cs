@@ -1,0 +1,120 @@
+using System.Numerics;
+using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Cameras;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Hosting;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Engine.Logging;
+using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Engine.Physics;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Gameplay;
+using TinyHavoc.Game.Gameplay.Baby;
+
+namespace TinyHavoc.Game.Tests.Baby;
+
+/// <summary>
+/// A 10 m square room on the navigation mesh, a baby made from its templates through a container with the
+/// signal bus, a game camera and a stick. Default walks at 2 m/s, Devil at 3 m/s and grows 1.5 times over 0.2 s.
+/// </summary>
+internal sealed class BabyRig
+{
+    public const string PlayerJson = """
+        {
+          "m_stateConfigs": [
+            { "stateType": "Default", "m_speed": 2, "m_animationSpeed": 1.5, "m_transitionDuration": 0.2 },
+            { "stateType": "Devil", "m_speed": 3, "m_animationSpeed": 3, "m_transitionDuration": 0.2,
+              "m_skinColor": "#CC0000", "m_emissionSkinColor": "#330000", "m_scaleFactor": 1.5 }
+          ]
+        }
+        """;
+
+    public static readonly Vector3 Centre = new(5f, 0f, 5f);
+
+    public BabyRig(string playerJson = PlayerJson)
+    {
+        Host = new HeadlessHost(log: new Logger(Log));
+        NavMesh.Of(World).Load(new NavMeshBuilder(new NavMeshBuildSettings { AgentRadius = 0.25f })
+            .AddSurface(Vector2.Zero, new Vector2(10f, 10f))
+            .Build());
+
+        Container = new DiContainer(World);
+        SignalBusInstaller.Install(Container);
+        Container.DeclareSignal<bool>(VariableJoystick.JoystickSignal);
+        Container.DeclareSignal<int>(BabyPlayer.AllMischeafBreakSignal);
+        Container.BindInstance(Config(new PlayerConfig(), playerJson));
+        Container.BindInstance(new PlayerControllerConfig());
+        Bus = Container.Resolve<SignalBus>();
+
+        SkinTemplate = BabySkinTemplate.Create();
+        Baby = Container.InstantiatePrefabForComponent<BabyPlayer>(BabyPlayerTemplate.Create(SkinTemplate));
+        Camera = World.CreateObject("GameCamera").AddComponent<Camera>();
+        Baby.BabyController.GameCamera = Camera;
+    }
+
+    public MemoryLogSink Log { get; } = new();
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public DiContainer Container { get; }
+
+    public SignalBus Bus { get; }
+
+    public Template SkinTemplate { get; }
+
+    public BabyPlayer Baby { get; }
+
+    public Camera Camera { get; }
+
+    public FakeStick Stick { get; } = new();
+
+    public BabyPrefabInfo Skin => Baby.CurrentPrefabInfo!;
+
+    public static T Config<T>(T asset, string json) where T : ConfigAsset
+    {
+        new ConfigAssetLoader().Populate(asset, "test", json);
+        return asset;
+    }
+
+    /// <summary>Starts the level at <paramref name="start"/> with the stick handed over, and runs one frame.</summary>
+    public BabyRig Start(Vector3? start = null)
+    {
+        Baby.Init(start ?? Centre);
+        Baby.SetInputSource(Stick);
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>A finger on the stick at <paramref name="deflection"/>.</summary>
+    public void Hold(Vector2 deflection)
+    {
+        Stick.CurrentNormalPosition = deflection;
+        Bus.Fire(true, VariableJoystick.JoystickSignal);
+    }
+
+    public void Release()
+    {
+        Stick.CurrentNormalPosition = Vector2.Zero;
+        Bus.Fire(false, VariableJoystick.JoystickSignal);
+    }
+
+    public BoxCollider SafeZone(Vector3 centre, Vector3 size)
+    {
+        var zone = World.CreateObject("SafeZone");
+        zone.Tag = BabyPlayer.SafeZoneTag;
+        zone.Transform.Position = centre;
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+        return box;
+    }
+
+    /// <summary>Puts the baby somewhere else at once and lets physics see it there.</summary>
+    public void Teleport(Vector3 position)
+    {
+        Baby.BabyController.SetPosition(position);
+        Host.Step();
+    }
+}

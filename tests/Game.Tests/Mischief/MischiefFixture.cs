@@ -1,0 +1,213 @@
+using System.Numerics;
+using TinyHavoc.Engine.Animation;
+using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Audio;
+using TinyHavoc.Engine.Cameras;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Hosting;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Engine.Particles;
+using TinyHavoc.Engine.Physics;
+using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Engine.Storage;
+using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Framework.Contracts;
+using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Mischief;
+
+namespace TinyHavoc.Game.Tests.Mischief;
+
+/// <summary>
+/// A headless world with the game's signals of the objects of mischief, their configuration, a camera, a
+/// seeded random generator, objects built in code and a "Player" probe that walks in and out of them.
+/// The step is 1/64 s so that times add up exactly.
+/// </summary>
+internal sealed class MischiefFixture
+{
+    public const float Step = 1f / 64f;
+    public static readonly Vector3 Away = new(20f, 0f, 0f);
+
+    private const string IconsJson = """
+        { "m_mischeafIcons": [
+            { "MischeafIcon": "icon_star", "KeyIcon": "icon_key", "MischeafType": "Flower" },
+            { "MischeafIcon": "icon_heart", "KeyIcon": "icon_lock", "MischeafType": "TV" },
+            { "MischeafIcon": "icon_gear", "KeyIcon": "icon_cross", "MischeafType": "TV" } ] }
+        """;
+
+    private static readonly AudioClip LoopClip = new("loop", new float[64], 1, 64);
+
+    public MischiefFixture(int seed = 7)
+    {
+        Host = new HeadlessHost(Step);
+        World = Host.World;
+        Container = new DiContainer(World);
+        SignalBusInstaller.Install(Container);
+        Container.DeclareSignal<int>(ProgressBarView.AdultScoldingSignal);
+        Container.DeclareSignal<MischeafObject>(MischeafObject.NearSignal);
+        Container.DeclareSignal<MischeafObject>(MischeafObject.CompleteSignal);
+        Container.DeclareSignal<MischeafKey>();
+
+        var icons = new MischeafIconsConfig();
+        new ConfigAssetLoader().Populate(icons, "icons", IconsJson);
+        Container.BindInstance(icons);
+        Container.BindInstance(new MischeafConfig());
+        Container.BindInstance(new ViewConfig());
+        Camera = World.CreateObject("Game camera").AddComponent<Camera>();
+        Container.BindInstance(Camera);
+        Container.BindInstance(new GameRandom(seed));
+        Container.Bind<IAudioManager>().FromInstance(Audio);
+
+        Signals = Container.Resolve<SignalBus>();
+        Signals.Subscribe<MischeafObject>(target => Near.Add((target, target.IsPlayerNear)), MischeafObject.NearSignal);
+        Signals.Subscribe<MischeafObject>(Completed.Add, MischeafObject.CompleteSignal);
+
+        Baby = World.CreateObject("Baby");
+        Baby.Tag = MischeafObject.PlayerTag;
+        Baby.AddComponent<SphereCollider>().IsTrigger = true;
+        Baby.Transform.Position = Away;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World { get; }
+
+    public DiContainer Container { get; }
+
+    public SignalBus Signals { get; }
+
+    public Camera Camera { get; }
+
+    public RecordingAudioManager Audio { get; } = new();
+
+    /// <summary>Every "NearMischeafObject" heard, with the object's IsPlayerNear at the time.</summary>
+    public List<(MischeafObject Target, bool IsNear)> Near { get; } = new();
+
+    /// <summary>Every "MischeafObjectComplete" heard.</summary>
+    public List<MischeafObject> Completed { get; } = new();
+
+    /// <summary>A collider tagged "Player" standing in for the baby's trigger volume.</summary>
+    public GameObject Baby { get; }
+
+    /// <summary>Makes the baby's side of the contract answer "NearMischeafObject".</summary>
+    public BabyStandIn AddBabyLogic()
+    {
+        var baby = new BabyStandIn();
+        Signals.Subscribe<MischeafObject>(baby.OnNearMischeafObject, MischeafObject.NearSignal);
+        return baby;
+    }
+
+    public MischeafObject CreateObject(Action<MischeafObject>? configure = null, int points = 1, bool setup = true) =>
+        CreateObject<MischeafObject>(configure, points, setup);
+
+    /// <summary>An object at the origin with a 2×2×2 trigger volume, its view, sounds, particles, noise sphere and repair points.</summary>
+    public T CreateObject<T>(Action<T>? configure = null, int points = 1, bool setup = true)
+        where T : MischeafObject, new()
+    {
+        var template = new Template(typeof(T).Name, root => Build(root, points, configure));
+        var target = Container.InstantiatePrefabForComponent<T>(template);
+        if (setup)
+        {
+            target.Setup();
+        }
+
+        return target;
+    }
+
+    public void WalkIn(Vector3 position = default)
+    {
+        Baby.Transform.Position = position;
+        Host.Step();
+    }
+
+    public void WalkAway()
+    {
+        Baby.Transform.Position = Away;
+        Host.Step();
+    }
+
+    /// <summary>Walks in, waits out the breaking time and walks away again.</summary>
+    public void Break(MischeafObject target)
+    {
+        WalkIn(target.Transform.Position);
+        Host.RunUntil(() => target.State == MischeafState.Broken, target.InteractDuration + 1f);
+        WalkAway();
+    }
+
+    /// <summary>A key at <paramref name="position"/> with its pick-up trigger, idle animation, sparkle, outline and mesh.</summary>
+    public MischeafKey CreateKey(MischeafType type, Vector3 position = default)
+    {
+        var template = new Template("Key", root =>
+        {
+            var key = root.AddComponent<MischeafKey>();
+            key.MischeafType = type;
+            var trigger = root.AddComponent<SphereCollider>();
+            trigger.IsTrigger = true;
+            key.Collider = trigger;
+            key.Animation = root.AddComponent<Animator>();
+            var sparkle = root.AddComponent<ParticleEffect>();
+            sparkle.PlayOnAwake = false;
+            key.ParticleSystem = sparkle;
+            key.Outlinable = root.AddComponent<Outline>();
+            key.Mesh = Child(root, "Key mesh").Transform;
+            root.Transform.Position = position;
+        });
+        return Container.InstantiatePrefabForComponent<MischeafKey>(template);
+    }
+
+    public GameObject Child(GameObject parent, string name) => World.CreateObject(name, parent.Transform);
+
+    private void Build<T>(GameObject root, int points, Action<T>? configure)
+        where T : MischeafObject, new()
+    {
+        var target = root.AddComponent<T>();
+        var volume = root.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(2f);
+        target.Outlinable = root.AddComponent<Outline>();
+        target.MischiefStates = root.AddComponent<MischiefStates>();
+        var particles = Child(root, "Break particles").AddComponent<ParticleEffect>();
+        particles.PlayOnAwake = false;
+        target.BreakParticle = particles;
+        target.BreakingObjectSource = Source(root, "Breaking loop", true);
+        target.BreakingObjectFinishSource = Source(root, "Broken", false);
+        var noise = Child(root, "Noise").AddComponent<SphereCollider>();
+        noise.IsTrigger = true;
+        target.BreakingDetectSphereCollider = noise;
+        target.ActiveGroupTransform = Child(root, "Active parts").Transform;
+        target.View = BuildView(Child(root, "View"));
+        var spots = new MischeafPoint[points];
+        for (var i = 0; i < points; i++)
+        {
+            spots[i] = Child(root, "Point " + i).AddComponent<MischeafPoint>();
+        }
+
+        target.MischeafPoints = spots;
+        configure?.Invoke(target);
+    }
+
+    private AudioSource Source(GameObject root, string name, bool loop)
+    {
+        var source = Child(root, name).AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = LoopClip;
+        source.Loop = loop;
+        return source;
+    }
+
+    private MischeafView BuildView(GameObject viewObject)
+    {
+        viewObject.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        var view = viewObject.AddComponent<MischeafView>();
+        var bar = Child(viewObject, "Bar");
+        var fill = bar.AddComponent<Image>();
+        fill.Type = ImageType.Filled;
+        view.BarObject = bar;
+        view.FgFillImage = fill;
+        var icon = Child(viewObject, "Key icon");
+        view.IconView = icon.Transform;
+        view.RoundBG = icon.AddComponent<Image>();
+        view.Icon = Child(icon, "Key").AddComponent<Image>();
+        return view;
+    }
+}
