@@ -1,6 +1,7 @@
 using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Game.Tests.LevelBuilding;

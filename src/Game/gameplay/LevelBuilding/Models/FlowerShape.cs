@@ -1,7 +1,7 @@
 using System.Numerics;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Rendering;
-using TinyHavoc.Game.Gameplay.LevelFiles;
+using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding.Models;
 

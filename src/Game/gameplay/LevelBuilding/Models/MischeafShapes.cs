@@ -1,4 +1,4 @@
-using TinyHavoc.Game.Gameplay.LevelFiles;
+using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding.Models;
 
