@@ -22,7 +22,7 @@ public class LevelNavigationTests : IClassFixture<ShippedLevelBuilds>
         var level = m_builds[id];
         var mesh = NavMesh.Of(level.World);
         var spots = new List<(string What, Vector3 Where)> { ("spawn", level.SpawnPoint.Position) };
-        spots.AddRange(level.MischeafObjects.SelectMany(item => item.RepairPoints.Select(point => ($"repair point of {item.Description.Id}", point.Position))));
+        spots.AddRange(level.MischeafObjects.SelectMany(item => item.RepairPoints.Select(point => ($"repair point of {item.Description.Id}", point.Transform.Position))));
         spots.AddRange(level.Adults.SelectMany(adult => adult.Waypoints.Select(point => ($"waypoint of {adult.Description.Id}", point.Position))));
         spots.AddRange(level.Keys.Select(key => ($"key {key.Description.Id}", key.Root.Transform.Position)));
 
@@ -39,7 +39,7 @@ public class LevelNavigationTests : IClassFixture<ShippedLevelBuilds>
         var level = m_builds[id];
         var mesh = NavMesh.Of(level.World);
         var path = new NavMeshPath();
-        var goals = level.MischeafObjects.SelectMany(item => item.RepairPoints).Concat(level.Keys.Select(key => key.Root.Transform));
+        var goals = level.MischeafObjects.SelectMany(item => item.RepairPoints.Select(point => point.Transform)).Concat(level.Keys.Select(key => key.Root.Transform));
 
         Assert.All(goals, goal =>
         {

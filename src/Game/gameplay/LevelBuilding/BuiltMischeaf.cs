@@ -1,5 +1,6 @@
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Game.Gameplay.LevelFiles;
+using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
@@ -20,5 +21,8 @@ public sealed record BuiltMischeaf
     public required IReadOnlyDictionary<string, GameObject> Parts { get; init; }
 
     /// <summary>One per repair spot of the description, in its order, on the floor and turned by the spot's yaw.</summary>
-    public required IReadOnlyList<Transform> RepairPoints { get; init; }
+    public required IReadOnlyList<MischeafPoint> RepairPoints { get; init; }
+
+    /// <summary>On the root: the file's reactions, wired to the parts they name.</summary>
+    public MischiefStates States { get; init; } = null!;
 }

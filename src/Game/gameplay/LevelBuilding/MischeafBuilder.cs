@@ -4,6 +4,7 @@ using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Game.Gameplay.LevelBuilding.Models;
 using TinyHavoc.Game.Gameplay.LevelFiles;
+using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
@@ -32,16 +33,19 @@ public static class MischeafBuilder
         CheckReactions(context, description, kit);
 
         var points = context.Group(root.Transform, "Repair Points");
-        var repairPoints = new List<Transform>();
+        var repairPoints = new List<MischeafPoint>();
         for (var i = 0; i < description.MischeafPoints.Count; i++)
         {
             var spot = description.MischeafPoints[i];
             var point = context.Group(points.Transform, $"Repair Point {i + 1}");
             point.Transform.SetPositionAndRotation(spot.Position, Rotation.Euler(0f, spot.Yaw, 0f));
-            repairPoints.Add(point.Transform);
+            var component = point.AddComponent<MischeafPoint>();
+            component.UsePointRotation = spot.UsePointRotation;
+            component.FixedAtPoint = spot.FixedAtPoint;
+            repairPoints.Add(component);
         }
 
-        return new BuiltMischeaf
+        var built = new BuiltMischeaf
         {
             Description = description,
             Root = root,
@@ -50,6 +54,7 @@ public static class MischeafBuilder
             Parts = kit.Parts,
             RepairPoints = repairPoints,
         };
+        return built with { States = ReactionWiring.Wire(context, built) };
     }
 
     /// <summary>The top of the highest furniture whose footprint holds <paramref name="position"/>, else the floor.</summary>

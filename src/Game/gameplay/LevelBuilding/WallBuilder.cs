@@ -3,12 +3,14 @@ using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Game.Gameplay.LevelFiles;
+using TinyHavoc.Game.Gameplay.Zones;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
 /// <summary>
 /// Raises the walls of one kind of plan cell as long solid boxes on the "Wall" layer, each with a darker
-/// cap so that walls read as lines from the camera above. Walls are obstacles of the navigation mesh.
+/// cap so that walls read as lines from the camera above. Walls are obstacles of the navigation mesh, and
+/// each carries a <see cref="MeshTransparentSwitcher"/> over its renderers for the ghost bonus.
 /// </summary>
 public static class WallBuilder
 {
@@ -36,6 +38,7 @@ public static class WallBuilder
             var cap = context.Piece(wall.Transform, "Cap", Mesh.Box(size with { Y = CapThickness }), CapColor, new Vector3(0f, (Height + CapThickness) * 0.5f, 0f));
             cap.Layer = GameLayers.Wall;
             context.Navigation.AddObstacle(center, size);
+            wall.AddComponent<MeshTransparentSwitcher>().Renderers = wall.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
             walls.Add(wall);
         }
 
