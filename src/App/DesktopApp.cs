@@ -5,6 +5,7 @@ using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Framework.Audio;
 
 namespace TinyHavoc.App;
 
@@ -23,7 +24,7 @@ public static class DesktopApp
         var sound = new RaylibAudioBackend(audio);
         world.AddSystem(FramePhase.Input, sound);
         AudioSystem.Of(world).Backend = sound;
-        var click = new AudioClip("Click", ClickSound.Synthesise(), 1, ClickSound.SampleRate);
+        var click = SoundSynthesizer.ButtonClick();
         sound.Preload(click);
         var speaker = world.CreateObject("Button Sound").AddComponent<AudioSource>();
         speaker.PlayOnAwake = false;

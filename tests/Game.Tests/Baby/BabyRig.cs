@@ -7,9 +7,13 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
+using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Gameplay;
 using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Level;
+using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Gameplay.Zones;
 
 namespace TinyHavoc.Game.Tests.Baby;
 
@@ -40,16 +44,14 @@ internal sealed class BabyRig
 
         Container = new DiContainer(World);
         SignalBusInstaller.Install(Container);
-        Container.DeclareSignal<bool>(VariableJoystick.JoystickSignal);
-        Container.DeclareSignal<int>(BabyPlayer.AllMischeafBreakSignal);
-        Container.BindInstance(Config(new PlayerConfig(), playerJson));
-        Container.BindInstance(new PlayerControllerConfig());
+        Container.DeclareSignal<MischeafObject>(MischeafObject.NearSignal);
+        Container.DeclareSignal<MischeafObject>(MischeafObject.CompleteSignal);
+        Container.DeclareSignal<MischeafKey>();
         Bus = Container.Resolve<SignalBus>();
 
-        SkinTemplate = BabySkinTemplate.Create();
-        Baby = Container.InstantiatePrefabForComponent<BabyPlayer>(BabyPlayerTemplate.Create(SkinTemplate));
         Camera = World.CreateObject("GameCamera").AddComponent<Camera>();
-        Baby.BabyController.GameCamera = Camera;
+        SkinTemplate = BabySkinTemplate.Create();
+        Baby = CreateBaby(Container, Camera, SkinTemplate, playerJson);
     }
 
     public MemoryLogSink Log { get; } = new();
@@ -70,6 +72,8 @@ internal sealed class BabyRig
 
     public FakeStick Stick { get; } = new();
 
+    public FakeLevel Level { get; } = new();
+
     public BabyPrefabInfo Skin => Baby.CurrentPrefabInfo!;
 
     public static T Config<T>(T asset, string json) where T : ConfigAsset
@@ -78,10 +82,28 @@ internal sealed class BabyRig
         return asset;
     }
 
+    /// <summary>
+    /// Declares the baby's own signals, binds its configuration, the run record and a cameras manager over
+    /// <paramref name="camera"/>, then makes the baby from its template. The container must already hold
+    /// the signal bus and the signals of the objects of mischief.
+    /// </summary>
+    public static BabyPlayer CreateBaby(DiContainer container, Camera camera, Template skin, string playerJson = PlayerJson)
+    {
+        container.DeclareSignal<bool>(VariableJoystick.JoystickSignal);
+        container.DeclareSignal<int>(BabyPlayer.AllMischeafBreakSignal);
+        container.BindInstance(Config(new PlayerConfig(), playerJson));
+        container.BindInstance(new PlayerControllerConfig());
+        container.BindInstance(new GameDataModel());
+        var cameras = camera.World.CreateObject("Cameras").AddComponent<CamerasManager>();
+        cameras.GameCamera = camera;
+        container.BindInstance(cameras);
+        return container.InstantiatePrefabForComponent<BabyPlayer>(BabyPlayerTemplate.Create(skin));
+    }
+
     /// <summary>Starts the level at <paramref name="start"/> with the stick handed over, and runs one frame.</summary>
     public BabyRig Start(Vector3? start = null)
     {
-        Baby.Init(start ?? Centre);
+        Baby.Init(start ?? Centre, Level);
         Baby.SetInputSource(Stick);
         Host.Step();
         return this;
@@ -100,15 +122,22 @@ internal sealed class BabyRig
         Bus.Fire(false, VariableJoystick.JoystickSignal);
     }
 
-    public BoxCollider SafeZone(Vector3 centre, Vector3 size)
+    public SafeZone SafeZone(Vector3 centre, Vector3 size) => CreateSafeZone(World, centre, size);
+
+    /// <summary>A safe zone's trigger box with its floor marker.</summary>
+    public static SafeZone CreateSafeZone(World world, Vector3 centre, Vector3 size)
     {
-        var zone = World.CreateObject("SafeZone");
-        zone.Tag = BabyPlayer.SafeZoneTag;
-        zone.Transform.Position = centre;
-        var box = zone.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.IsTrigger = true;
-        return box;
+        var template = new Template("SafeZone", zone =>
+        {
+            zone.Tag = Gameplay.Zones.SafeZone.Tag;
+            zone.Transform.Position = centre;
+            var box = zone.AddComponent<BoxCollider>();
+            box.Size = size;
+            box.IsTrigger = true;
+            var marker = world.CreateObject("Marker", zone.Transform).AddComponent<MeshRenderer>();
+            zone.AddComponent<SafeZone>().HintRenderer = marker;
+        });
+        return world.Instantiate(template).GetComponent<SafeZone>()!;
     }
 
     /// <summary>Puts the baby somewhere else at once and lets physics see it there.</summary>

@@ -4,6 +4,7 @@ using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Tests.Baby;
 
@@ -13,6 +14,7 @@ public class BabySkinTests
     public void Each_level_builds_a_fresh_copy_of_the_skin_under_the_mesh_with_its_own_materials()
     {
         var rig = new BabyRig();
+        var record = rig.Container.Resolve<GameDataModel>();
         rig.Baby.MeshTransform.LocalScale = new Vector3(0.8f);
         rig.Start();
         var first = rig.Skin;
@@ -23,6 +25,8 @@ public class BabySkinTests
         Assert.Equal(new Vector3(0.8f), rig.Baby.StartScale);
         Assert.Equal(first.SkinRenderers.Length, rig.Baby.SkinMaterials.Length);
         Assert.Same(first.SkinRenderers[0].GetSharedMaterial(0), rig.Baby.SkinMaterials[0]);
+        Assert.Same(first, record.BabyPrefabInfo);
+        Assert.Same(rig.Level, rig.Baby.LevelInfo);
 
         rig.Baby.DeInit();
         rig.Host.Step();
@@ -31,6 +35,7 @@ public class BabySkinTests
 
         rig.Start();
         Assert.NotSame(first, rig.Skin);
+        Assert.Same(rig.Skin, record.BabyPrefabInfo);
         rig.Baby.SkinMaterials[0].Color = Color.Red;
         var other = rig.World.Instantiate(rig.SkinTemplate).GetComponent<BabyPrefabInfo>()!;
         Assert.NotEqual(Color.Red, other.SkinRenderers[0].GetSharedMaterial(0).Color);

@@ -7,11 +7,12 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Gameplay.Baby;
 
 /// <summary>
-/// Walks the baby every frame from the stick, relative to the game camera, with relative moves on the
+/// Walks the baby every frame from the stick, relative to the scene's game camera, with relative moves on the
 /// navigation mesh (walls stop it); drives the skin's animator and the looping step sound.
 /// </summary>
 public sealed class BabyController : PersonController
@@ -25,7 +26,10 @@ public sealed class BabyController : PersonController
 
     private Func<float, float> m_animationSpeedCurve = static x => x;
     private AudioSource? m_babyWalkSource;
-    private Camera? m_gameCamera;
+
+    // Absent outside a gameplay scene (menus); the baby then does not walk.
+    [Inject(Optional = true)]
+    private CamerasManager? m_camerasManager;
 
     [Inject]
     private PlayerControllerConfig m_config = null!;
@@ -50,13 +54,6 @@ public sealed class BabyController : PersonController
     {
         get => m_babyWalkSource;
         set => m_babyWalkSource = value;
-    }
-
-    /// <summary>The camera the stick directions are relative to.</summary>
-    public Camera? GameCamera
-    {
-        get => m_gameCamera;
-        set => m_gameCamera = value;
     }
 
     /// <summary>The live skin model whose animator is driven here; the baby sets it before <see cref="Init"/>.</summary>
@@ -134,7 +131,7 @@ public sealed class BabyController : PersonController
         }
 
         var animator = m_prefabInfo.Animator;
-        if (!m_isMovementAllowed || m_joystickMovement == null || !m_isJoystickActive || m_gameCamera == null)
+        if (!m_isMovementAllowed || m_joystickMovement == null || !m_isJoystickActive || m_camerasManager == null)
         {
             animator.SetFloat(s_speed, 0f);
             SetStepVolume(0f);
@@ -142,7 +139,7 @@ public sealed class BabyController : PersonController
         }
 
         var stick = m_joystickMovement.CurrentNormalPosition;
-        var move = CameraRelativeMove.Direction(stick, Transform.Position, m_gameCamera.Position);
+        var move = CameraRelativeMove.Direction(stick, Transform.Position, m_camerasManager.GameCamera.Position);
         m_joystickGlobalVector = move;
         var deltaTime = World.Time.DeltaTime;
         NavMeshAgent.Move(move * (m_speed * SpeedMultiplayer * deltaTime));

@@ -1,22 +1,27 @@
 using System.Numerics;
+using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
+using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Gameplay.Zones;
 
 namespace TinyHavoc.Game.Gameplay.Baby;
 
 /// <summary>
 /// The baby's root: builds its skin for each level, keeps its state (default or devil), reacts to safe
-/// zones, and runs its controller every frame. One baby lives for the whole run; each level calls
-/// <see cref="Init"/> and <see cref="DeInit"/> once.
+/// zones and keys, works on the objects of mischief that report it near, and runs its controller every
+/// frame. One baby lives for the whole run; each level calls <see cref="Init"/> and <see cref="DeInit"/> once.
 /// </summary>
-public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
+public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITriggerListener
 {
-    public const string SafeZoneTag = "SafeZone";
     public const string AllMischeafBreakSignal = "AllMischeafBreak";
+
+    private static readonly int s_isBreak = Animator.StringToHash(BabyAnimatorControllers.IsBreak);
 
     private BabyController m_controller = null!;
     private Transform m_meshTransform = null!;
@@ -33,8 +38,15 @@ public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
     private BabyPrefabInfo? m_currentPrefabInfo;
     private readonly List<BabyState> m_babyStates = new();
     private BabyState? m_currentBabyState;
+    private MischeafKey? m_currentKey;
+    private readonly List<MischeafObject> m_nearestMischeafObjectsList = new();
     private Material[] m_skinMaterials = Array.Empty<Material>();
     private Vector3 m_startBabyPosition;
+    private ILevelInfo? m_levelInfo;
+
+    /// <summary>Receives the live skin model, for the lose screen.</summary>
+    [Inject]
+    public GameDataModel GameDataModel { get; set; } = null!;
 
     public BabyController BabyController
     {
@@ -74,9 +86,13 @@ public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
 
     public Material[] SkinMaterials => m_skinMaterials;
 
-    public void Init(Vector3 startPosition)
+    /// <summary>The level being played; null between levels.</summary>
+    public ILevelInfo? LevelInfo => m_levelInfo;
+
+    public void Init(Vector3 startPosition, ILevelInfo levelInfo)
     {
         m_startBabyPosition = startPosition;
+        m_levelInfo = levelInfo;
         StartScale = m_meshTransform.LocalScale;
         if (m_prefabInfo != null)
         {
@@ -84,14 +100,18 @@ public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
         }
 
         m_signalBus.Subscribe<bool>(OnJoystickActiveChange, VariableJoystick.JoystickSignal);
+        m_signalBus.Subscribe<MischeafObject>(OnNearMischeafObject, MischeafObject.NearSignal);
         m_signalBus.Subscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
+        m_signalBus.Subscribe<MischeafObject>(OnMischeafObjectComplete, MischeafObject.CompleteSignal);
         m_isTriggeredAllow = true;
     }
 
     public void DeInit()
     {
         m_signalBus.Unsubscribe<bool>(OnJoystickActiveChange, VariableJoystick.JoystickSignal);
+        m_signalBus.Unsubscribe<MischeafObject>(OnNearMischeafObject, MischeafObject.NearSignal);
         m_signalBus.Unsubscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
+        m_signalBus.Unsubscribe<MischeafObject>(OnMischeafObjectComplete, MischeafObject.CompleteSignal);
         for (var i = 0; i < m_babyStates.Count; i++)
         {
             m_babyStates[i].DeInit();
@@ -99,6 +119,11 @@ public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
 
         m_currentBabyState = null;
         m_babyStates.Clear();
+        m_nearestMischeafObjectsList.Clear();
+
+        // A key still carried goes with the level; the next level must not give it up.
+        m_currentKey = null;
+        m_levelInfo = null;
         m_controller.DeInit();
         if (m_currentPrefabInfo != null)
         {
@@ -119,7 +144,9 @@ public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
     /// <summary>Caught by an adult: the baby stops reacting, calms down and cries.</summary>
     public void OnDetected()
     {
+        CurrentMischeafObject?.SetBreakableState(false);
         m_isTriggeredAllow = false;
+        TryDisableKey(s_returnKeyHome);
         SetBabyState(PlayerStateType.Default);
         m_controller.CryState();
     }
@@ -160,16 +187,26 @@ public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
             return;
         }
 
-        if (other.CompareTag(SafeZoneTag))
+        if (other.CompareTag(SafeZone.Tag))
         {
+            other.GetComponent<SafeZone>()?.SwitchToDefaultState(true);
+            SetCarriedKeyVisible(false);
             SetBabyState(PlayerStateType.Default);
+        }
+
+        var key = other.GetComponent<MischeafKey>();
+        if (key != null)
+        {
+            TakeKey(key);
         }
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (m_isTriggeredAllow && other.CompareTag(SafeZoneTag))
+        if (m_isTriggeredAllow && other.CompareTag(SafeZone.Tag))
         {
+            other.GetComponent<SafeZone>()?.SwitchToHintState(true);
+            SetCarriedKeyVisible(true);
             SetBabyState(PlayerStateType.Devil);
         }
     }
@@ -181,6 +218,7 @@ public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
         var model = World.Instantiate(m_prefabInfo!, m_meshTransform, true);
         m_currentPrefabInfo = model.GetComponent<BabyPrefabInfo>()
             ?? throw new InvalidOperationException("BabyPlayer: BuildSkin: the skin template has no BabyPrefabInfo!");
+        GameDataModel.BabyPrefabInfo = m_currentPrefabInfo;
         model.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         model.Transform.LocalScale = Vector3.One;
 
@@ -210,6 +248,7 @@ public sealed class BabyPlayer : Behaviour, IBabyInfo, ITriggerListener
 
     private void OnAllMischeafBreak(int _)
     {
+        TryDisableKey(s_returnKeyHome);
         m_controller.HappyState();
         SetBabyState(PlayerStateType.Default);
     }

@@ -8,8 +8,7 @@ namespace TinyHavoc.Game.Gameplay.Baby;
 
 /// <summary>
 /// The baby object: tagged "Player", a navigation agent, a trigger sphere that meets safe zones, keys and
-/// objects, the mesh parent that holds the skin, the camera target and the looping step sound. The game
-/// camera is the scene's, so the builder gives it to <see cref="BabyController.GameCamera"/>.
+/// objects, the mesh parent that holds the skin, the camera target and the looping step sound.
 /// </summary>
 public static class BabyPlayerTemplate
 {

@@ -1,3 +1,4 @@
+using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Progress.Storage;
 
 namespace TinyHavoc.Game.Gameplay.Level;
@@ -14,6 +15,9 @@ public sealed class GameDataModel : DataModel<GameData>, IAutoBindDataModel
 
     /// <summary>Coins earned in the current level.</summary>
     public double ProfitCoins { get; set; }
+
+    /// <summary>The baby's current skin model, set whenever the baby builds one; read by the lose screen.</summary>
+    public BabyPrefabInfo? BabyPrefabInfo { get; set; }
 
     /// <summary>The lose screen's rotation of bonus offers; null until it first fills it.</summary>
     public Queue<EBonusType>? BonusTypeQueue { get; set; }

@@ -1,0 +1,80 @@
+using TinyHavoc.Engine.Cameras;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Engine.Physics;
+using TinyHavoc.Game.Gameplay.LevelFiles;
+
+namespace TinyHavoc.Game.Gameplay.LevelBuilding;
+
+/// <summary>
+/// Turns a level description into the scene of its house under one root object: floors, walls, furniture,
+/// the models of the objects of mischief, keys, safe zones, the spawn point, the adults' waypoints, the
+/// cameras and light, and the navigation mesh, which it loads into the world. The root is built inactive and
+/// switched on only once everything is in place; when anything fails it is destroyed and nothing of the
+/// level takes part in the world, and the failure is thrown as a <see cref="LevelBuildException"/>.
+/// </summary>
+/// <remarks>
+/// The mesh has a "Walkable" surface on the floor clear of walls and solid things, and a "Ghost" surface over
+/// the whole house that nothing carves: walkers that must keep to the floor use the "Walkable" mask only.
+/// Positions are world metres, so the root and any parent given for it stand at the world origin.
+/// </remarks>
+public static class LevelBuilder
+{
+    public static BuiltLevel Build(World world, LevelDescription level, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(level);
+        GameLayers.Define(world);
+        var root = world.CreateObject("Level " + level.Id, parent);
+        root.SetActive(false);
+        var context = new BuildContext(world, level, root);
+        try
+        {
+            var built = Assemble(context);
+            root.SetActive(true);
+            CameraRig.Of(world).LineOfSight = new PhysicsLineOfSight(PhysicsWorld.Of(world), LayerMask.FromLayer(GameLayers.Wall));
+            NavMesh.Of(world).Load(built.NavMesh);
+            return built;
+        }
+        catch (Exception exception)
+        {
+            root.SetActive(false);
+            root.Destroy();
+            if (exception is LevelBuildException)
+            {
+                throw;
+            }
+
+            throw new LevelBuildException(context.FileName, exception);
+        }
+    }
+
+    private static BuiltLevel Assemble(BuildContext context)
+    {
+        var built = context.Root.AddComponent<BuiltLevel>();
+        built.Description = context.Level;
+        built.Floors = FloorBuilder.Build(context);
+        var seeThrough = WallBuilder.Build(context, CellKind.SeeThroughWall);
+        built.Walls = WallBuilder.Build(context, CellKind.Wall).Concat(seeThrough).ToList();
+        built.SeeThroughWalls = seeThrough;
+        built.Furniture = FurnitureBuilder.Build(context);
+        built.MischeafObjects = MischeafBuilder.Build(context);
+        built.Keys = KeyBuilder.Build(context);
+        built.SafeZones = SafeZoneBuilder.Build(context);
+        built.SpawnPoint = context.Group(context.Root.Transform, "Spawn Point", context.Level.SpawnPoint).Transform;
+        built.Adults = AdultMarkerBuilder.Build(context);
+        built.Cameras = CameraBuilder.Build(context);
+        AddGhostSurface(context);
+        built.NavMesh = context.Navigation.Build();
+        return built;
+    }
+
+    /// <summary>The ghost walks the whole house, walls and furniture included, but never outside it.</summary>
+    private static void AddGhostSurface(BuildContext context)
+    {
+        foreach (var rect in CellMerger.Merge(context.Plan, cell => cell.Kind != CellKind.Outside))
+        {
+            context.Navigation.AddSurface(rect.Min(context.Plan), rect.Max(context.Plan), area: NavArea.Ghost, carvedByObstacles: false);
+        }
+    }
+}
