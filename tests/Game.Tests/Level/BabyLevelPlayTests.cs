@@ -30,8 +30,12 @@ public class BabyLevelPlayTests
         Assert.All(level.MischeafObjects, target => Assert.Equal(MischeafState.Worked, target.State));
         var adults = level.GameObject.GetComponentsInChildren<AdultProbe>();
         Assert.Equal(2, adults.Length);
-        Assert.All(adults, adult => Assert.Equal([(baby, level.MischeafObjects)], adult.Setups));
-        Assert.Same(level.MischeafObjects, adults[0].Setups[0].Objects);
+        Assert.All(adults, adult =>
+        {
+            var (player, objects) = Assert.Single(adult.Setups);
+            Assert.Same(baby, player);
+            Assert.Same(level.MischeafObjects, objects);
+        });
         Assert.Equal(m_rig.GameConfig.LevelSoftMoneyProfitMin, m_rig.DataModel.ProfitCoins);
     }
 

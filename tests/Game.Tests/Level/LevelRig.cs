@@ -139,7 +139,7 @@ internal sealed class LevelRig
         {
             var target = BuildObject(Child(root, "Object " + i));
             target.Transform.Position = new Vector3(-10f - 5f * i, 0f, -10f);
-            level.MischeafObjects.Add(target);
+            level.AddMischeafObject(target);
         }
 
         for (var i = 0; i < adults; i++)

@@ -9,6 +9,7 @@ using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Gameplay.Level;
@@ -19,7 +20,7 @@ namespace TinyHavoc.Game.Gameplay.Level;
 /// The first outcome starts the finish routine, which reports to the game flow after a delay; a won level
 /// then fills the level-end record with the result screen's data.
 /// </summary>
-public class BabyLevel : LevelInfo
+public class BabyLevel : LevelInfo, ILevelInfo
 {
     public const string WinSound = "Win";
     public const string CompleteStepEvent = "game_complete_step";
@@ -89,18 +90,25 @@ public class BabyLevel : LevelInfo
     [Inject]
     public IAnalytics Analytics { get; set; } = null!;
 
-    /// <summary>The objects still to complete: filled by the level's builder, emptied as they complete.</summary>
-    public List<MischeafObject> MischeafObjects => m_mischeafObjects;
+    /// <summary>The objects still to complete, in the builder's order; each is removed as it completes.</summary>
+    public IReadOnlyList<MischeafObject> MischeafObjects => m_mischeafObjects;
 
     /// <summary>The finish routine runs: the outcome is decided and waits to be reported.</summary>
     public bool IsFinishing => m_finishRoutine is { IsRunning: true };
+
+    /// <summary>Lists an object that must be completed to win; the level's builder calls it.</summary>
+    public void AddMischeafObject(MischeafObject mischeafObject)
+    {
+        ArgumentNullException.ThrowIfNull(mischeafObject);
+        m_mischeafObjects.Add(mischeafObject);
+    }
 
     public override void Initialize(LevelConfig? levelConfig)
     {
         base.Initialize(levelConfig);
         m_signalBus.Subscribe<MischeafObject>(OnMischeafObjectComplete, MischeafObject.CompleteSignal);
         m_signalBus.Subscribe<int>(OnAdultScolding, GameSignals.AdultScolding);
-        m_babyPlayer.Init(m_spawnPoint.Position);
+        m_babyPlayer.Init(m_spawnPoint.Position, this);
         m_clearShot.GameObject.SetActive(false);
         m_camerasManager.ChangeVirtualCamera(m_virtualCamera, m_babyPlayer.CameraTarget);
         m_signalBus.Subscribe<SessionArgs>(OnSessionArgsFill);

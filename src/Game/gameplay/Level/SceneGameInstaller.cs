@@ -25,14 +25,6 @@ public sealed class SceneGameInstaller : Installer
         var projectContainer = Container.Parent
             ?? throw new InvalidOperationException("SceneGameInstaller: InstallBindings: the scene's container has no parent!");
         projectContainer.Bind<CamerasManager>().FromInstance(m_camerasManager).AsCached();
-        projectContainer.Bind<BabyPlayer>().FromMethod(_ => CreateBaby(projectContainer)).AsCached();
-    }
-
-    // The stick's directions are relative to the scene's rendering camera, which the baby template cannot know.
-    private BabyPlayer CreateBaby(DiContainer projectContainer)
-    {
-        var baby = projectContainer.InstantiatePrefabForComponent<BabyPlayer>(m_playerPrefab);
-        baby.BabyController.GameCamera = m_camerasManager.GameCamera;
-        return baby;
+        projectContainer.Bind<BabyPlayer>().FromComponentInNewPrefab(m_playerPrefab).AsCached();
     }
 }
