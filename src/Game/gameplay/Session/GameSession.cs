@@ -1,0 +1,101 @@
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Level;
+using TinyHavoc.Game.Gameplay.LevelBuilding;
+
+namespace TinyHavoc.Game.Gameplay.Session;
+
+/// <summary>
+/// One level played on its own: the application's container, the scene with its cameras and the one baby,
+/// the level built from its file and started, and the on-screen stick handed to the baby. The level reports
+/// its outcome to <see cref="Outcome"/>; <see cref="Replay"/> takes the house down and builds it again.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly SessionSetup m_setup;
+    private readonly SessionResult m_result = new();
+    private readonly DiContainer m_sceneContainer;
+    private readonly CamerasManager m_cameras;
+    private BuiltLevel m_built = null!;
+    private BabyLevel m_level = null!;
+    private bool m_isDisposed;
+
+    public GameSession(World world, SessionSetup setup)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        m_setup = setup ?? throw new ArgumentNullException(nameof(setup));
+        Container = new DiContainer(world);
+        Container.Install(new SessionInstaller(setup, m_result));
+        m_cameras = world.CreateObject("Cameras").AddComponent<CamerasManager>();
+        m_sceneContainer = Container.CreateSubContainer();
+        m_sceneContainer.Install(new SceneGameInstaller(m_cameras, BabyPlayerTemplate.Create(BabySkinTemplate.Create())));
+        Container.Initialize();
+        Stick = ScreenStick.Create(Container);
+        Start();
+    }
+
+    /// <summary>Raised when the level reports that it was won or lost.</summary>
+    public event Action<LevelOutcome>? OutcomeReported
+    {
+        add => m_result.OutcomeReported += value;
+        remove => m_result.OutcomeReported -= value;
+    }
+
+    public World World => Container.World;
+
+    /// <summary>The application's container.</summary>
+    public DiContainer Container { get; }
+
+    public VariableJoystick Stick { get; }
+
+    public BabyPlayer Baby => Container.Resolve<BabyPlayer>();
+
+    /// <summary>The house of the current run.</summary>
+    public BuiltLevel Built => m_built;
+
+    public BabyLevel Level => m_level;
+
+    public LevelOutcome Outcome => m_result.Outcome;
+
+    /// <summary>Takes the level down and starts it afresh from its file, the baby back at the spawn point.</summary>
+    public void Replay()
+    {
+        ObjectDisposedException.ThrowIf(m_isDisposed, this);
+        TakeDown();
+        m_result.OnLevelRestart();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        if (m_isDisposed)
+        {
+            return;
+        }
+
+        m_isDisposed = true;
+        TakeDown();
+        Stick.Transform.Parent!.GameObject.Destroy();
+        Baby.GameObject.Destroy();
+        m_cameras.GameObject.Destroy();
+        Container.Dispose();
+    }
+
+    private void Start()
+    {
+        m_built = LevelLoader.Load(World, m_setup.LevelId, contentRoot: m_setup.ContentRoot);
+        m_cameras.GameCamera = m_built.Cameras.Camera;
+        m_level = LevelAttachment.Attach(m_sceneContainer, m_built);
+        m_level.Initialize(null);
+        Baby.SetInputSource(Stick);
+    }
+
+    // Switched off at once so that nothing of the old house takes part in the frame before it is destroyed.
+    private void TakeDown()
+    {
+        m_level.DeInitialize();
+        m_built.GameObject.SetActive(false);
+        m_built.GameObject.Destroy();
+    }
+}

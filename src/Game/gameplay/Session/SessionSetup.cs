@@ -1,0 +1,26 @@
+using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Framework.Contracts;
+
+namespace TinyHavoc.Game.Gameplay.Session;
+
+/// <summary>What a session is started with: the level, the configuration assets, where progress is kept and where events go.</summary>
+public sealed record SessionSetup
+{
+    /// <summary>A shipped level's id, e.g. "level_01".</summary>
+    public required string LevelId { get; init; }
+
+    /// <summary>Installed by the game's installer: the baby's, the objects', the views' and the game's configurations.</summary>
+    public required IReadOnlyList<ConfigAsset> Configs { get; init; }
+
+    public required IPreferences Preferences { get; init; }
+
+    /// <summary>Null sends the events nowhere.</summary>
+    public IAnalytics? Analytics { get; init; }
+
+    /// <summary>The content folder; null is the program's own.</summary>
+    public string? ContentRoot { get; init; }
+
+    /// <summary>The seed of the game's random generator.</summary>
+    public int Seed { get; init; } = 1;
+}

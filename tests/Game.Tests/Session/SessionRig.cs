@@ -1,0 +1,59 @@
+using System.Numerics;
+using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Hosting;
+using TinyHavoc.Engine.Input;
+using TinyHavoc.Engine.Logging;
+using TinyHavoc.Engine.Storage;
+using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
+using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Tests.Baby;
+
+namespace TinyHavoc.Game.Tests.Session;
+
+/// <summary>A shipped level played headless through a session on a 540 × 960 screen, with scripted keys and fingers.</summary>
+internal sealed class SessionRig : IDisposable
+{
+    public SessionRig(string levelId)
+    {
+        Host = new HeadlessHost(log: new Logger(Log));
+        Host.World.ExceptionHandler = exception => throw exception;
+        InputState.Of(Host.World).Backend = Input;
+        UiSystem.Of(Host.World);
+        Session = new GameSession(Host.World, new SessionSetup
+        {
+            LevelId = levelId,
+            Configs = Configs(),
+            Preferences = new MemoryPreferences(),
+        });
+        Host.Step();
+    }
+
+    public MemoryLogSink Log { get; } = new();
+
+    public HeadlessHost Host { get; }
+
+    public ScriptedInput Input { get; } = new() { ScreenSize = new Vector2(540f, 960f) };
+
+    public GameSession Session { get; }
+
+    public BabyPlayer Baby => Session.Baby;
+
+    public Vector3 BabyPosition => Baby.BabyController.Transform.Position;
+
+    /// <summary>The configurations the baby's tests use: Default walks at 2 m/s, Devil at 3 m/s.</summary>
+    public static ConfigAsset[] Configs() =>
+    [
+        BabyRig.Config(new PlayerConfig(), BabyRig.PlayerJson),
+        new PlayerControllerConfig(),
+        new GameConfig(),
+        new MischeafConfig(),
+        new MischeafIconsConfig(),
+        new ViewConfig(),
+    ];
+
+    public void Dispose() => Session.Dispose();
+}
