@@ -6,11 +6,7 @@ using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Gameplay.Baby;
-using TinyHavoc.Game.Gameplay.Common;
-using TinyHavoc.Game.Gameplay.Level;
-using TinyHavoc.Game.Gameplay.Mischief;
 using TinyHavoc.Game.Gameplay.Session;
-using TinyHavoc.Game.Tests.Baby;
 
 namespace TinyHavoc.Game.Tests.Session;
 
@@ -26,7 +22,7 @@ internal sealed class SessionRig : IDisposable
         Session = new GameSession(Host.World, new SessionSetup
         {
             LevelId = levelId,
-            Configs = Configs(),
+            Configs = LoadConfigs(Host),
             Preferences = new MemoryPreferences(),
         });
         Host.Step();
@@ -44,16 +40,13 @@ internal sealed class SessionRig : IDisposable
 
     public Vector3 BabyPosition => Baby.BabyController.Transform.Position;
 
-    /// <summary>The configurations the baby's tests use: Default walks at 2 m/s, Devil at 3 m/s.</summary>
-    public static ConfigAsset[] Configs() =>
-    [
-        BabyRig.Config(new PlayerConfig(), BabyRig.PlayerJson),
-        new PlayerControllerConfig(),
-        new GameConfig(),
-        new MischeafConfig(),
-        new MischeafIconsConfig(),
-        new ViewConfig(),
-    ];
+    /// <summary>The shipped configurations.</summary>
+    public static IReadOnlyList<ConfigAsset> LoadConfigs(HeadlessHost host)
+    {
+        var request = SessionConfigs.Load(host.World);
+        host.RunUntil(() => request.IsDone, 1f);
+        return request.Result ?? throw new InvalidOperationException(request.Error);
+    }
 
     public void Dispose() => Session.Dispose();
 }

@@ -84,9 +84,9 @@ public sealed class GameSession : IDisposable
 
     private void Start()
     {
-        m_built = LevelLoader.Load(World, m_setup.LevelId, contentRoot: m_setup.ContentRoot);
+        m_built = LevelLoader.Load(m_sceneContainer, m_setup.LevelId, contentRoot: m_setup.ContentRoot);
         m_cameras.GameCamera = m_built.Cameras.Camera;
-        m_level = LevelAttachment.Attach(m_sceneContainer, m_built);
+        m_level = LevelAttachment.Attach(m_built);
         m_level.Initialize(null);
         Baby.SetInputSource(Stick);
     }
@@ -97,5 +97,6 @@ public sealed class GameSession : IDisposable
         m_level.DeInitialize();
         m_built.GameObject.SetActive(false);
         m_built.GameObject.Destroy();
+        m_built.Container.Dispose();
     }
 }

@@ -1,0 +1,25 @@
+using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Session;
+
+namespace TinyHavoc.Game.Tests.Session;
+
+public sealed class ScriptedRouteTests
+{
+    [Theory]
+    [InlineData("level_01")]
+    [InlineData("level_02")]
+    public void A_finger_on_the_stick_walks_the_baby_from_the_spawn_point_through_every_object_to_the_win_report(string levelId)
+    {
+        using var rig = new SessionRig(levelId);
+        var objects = rig.Session.Level.MischeafObjects.ToList();
+        Assert.NotEmpty(objects);
+        using var route = new ScriptedRoute(rig.Session, rig.Input);
+
+        var reported = rig.Host.RunUntil(() => rig.Session.Outcome != LevelOutcome.None, 300f);
+
+        Assert.True(reported, $"no outcome; {route.StopsLeft} stops left, baby at {rig.BabyPosition}; states: {string.Join(", ", objects.Select(o => o.GameObject.Name + " " + o.State))}");
+        Assert.Equal(LevelOutcome.Won, rig.Session.Outcome);
+        Assert.All(objects, o => Assert.Equal(MischeafState.Broken, o.State));
+        Assert.Empty(rig.Session.Level.MischeafObjects);
+    }
+}
