@@ -60,10 +60,18 @@ public sealed class InputState : IFrameSystem
         ScreenSize = m_frame.ScreenSize;
         Gamepad = m_frame.Gamepad;
 
+        // Copied key by key: UnionWith walks its argument as an IEnumerable and boxes the enumerator every frame.
         m_heldBefore.Clear();
-        m_heldBefore.UnionWith(m_held);
+        foreach (var key in m_held)
+        {
+            m_heldBefore.Add(key);
+        }
+
         m_held.Clear();
-        m_held.UnionWith(m_frame.Keys);
+        foreach (var key in m_frame.Keys)
+        {
+            m_held.Add(key);
+        }
 
         m_previous.Clear();
         foreach (var pointer in m_pointers)
@@ -75,8 +83,10 @@ public sealed class InputState : IFrameSystem
         }
 
         m_pointers.Clear();
-        foreach (var (id, position) in m_frame.Touches)
+        var touches = m_frame.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var (id, position) = touches[i];
             var phase = PointerPhase.Began;
             var delta = Vector2.Zero;
             if (TryFind(m_previous, id, out var before))
