@@ -8,6 +8,7 @@ public static class Program
         ["core"] = CoreBench.Run,
         ["world"] = WorldBench.Run,
         ["render"] = RenderBench.Run,
+        ["level"] = LevelBench.Run,
     };
 
     public static int Main(string[] args)

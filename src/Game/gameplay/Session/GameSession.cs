@@ -19,6 +19,7 @@ public sealed class GameSession : IDisposable
     private readonly CamerasManager m_cameras;
     private BuiltLevel m_built = null!;
     private BabyLevel m_level = null!;
+    private readonly PendingStart m_pendingStart;
     private bool m_isDisposed;
 
     public GameSession(World world, SessionSetup setup)
@@ -31,7 +32,9 @@ public sealed class GameSession : IDisposable
         m_sceneContainer = Container.CreateSubContainer();
         m_sceneContainer.Install(new SceneGameInstaller(m_cameras, BabyPlayerTemplate.Create(BabySkinTemplate.Create())));
         Container.Initialize();
+        Baby = Container.Resolve<BabyPlayer>();
         Stick = ScreenStick.Create(Container);
+        m_pendingStart = new PendingStart(this);
         Start();
     }
 
@@ -49,7 +52,7 @@ public sealed class GameSession : IDisposable
 
     public VariableJoystick Stick { get; }
 
-    public BabyPlayer Baby => Container.Resolve<BabyPlayer>();
+    public BabyPlayer Baby { get; }
 
     /// <summary>The house of the current run.</summary>
     public BuiltLevel Built => m_built;
@@ -58,13 +61,22 @@ public sealed class GameSession : IDisposable
 
     public LevelOutcome Outcome => m_result.Outcome;
 
-    /// <summary>Takes the level down and starts it afresh from its file, the baby back at the spawn point.</summary>
+    /// <summary>
+    /// Takes the level down now and starts it afresh from its file in the next frame's update, the baby back
+    /// at the spawn point. The frame between lets physics tell the baby, while it ignores triggers, that it
+    /// left the old house's volumes.
+    /// </summary>
     public void Replay()
     {
         ObjectDisposedException.ThrowIf(m_isDisposed, this);
+        if (m_pendingStart.IsWaiting)
+        {
+            return;
+        }
+
         TakeDown();
         m_result.OnLevelRestart();
-        Start();
+        m_pendingStart.Schedule();
     }
 
     public void Dispose()
@@ -75,7 +87,13 @@ public sealed class GameSession : IDisposable
         }
 
         m_isDisposed = true;
-        TakeDown();
+        if (!m_pendingStart.IsWaiting)
+        {
+            TakeDown();
+        }
+
+        m_pendingStart.Remove();
+
         Stick.Transform.Parent!.GameObject.Destroy();
         Baby.GameObject.Destroy();
         m_cameras.GameObject.Destroy();
@@ -98,5 +116,44 @@ public sealed class GameSession : IDisposable
         m_built.GameObject.SetActive(false);
         m_built.GameObject.Destroy();
         m_built.Container.Dispose();
+    }
+
+    /// <summary>
+    /// Runs the session's start in the first update after the frame in which it was asked for. It stays
+    /// registered for the session's life, since leaving the frame's list while the list runs would skip its neighbour.
+    /// </summary>
+    private sealed class PendingStart : IFrameSystem
+    {
+        private readonly GameSession m_session;
+        private long m_askedOnFrame;
+
+        public PendingStart(GameSession session)
+        {
+            m_session = session;
+            session.World.AddSystem(FramePhase.Update, this);
+        }
+
+        public bool IsWaiting { get; private set; }
+
+        public void Schedule()
+        {
+            m_askedOnFrame = m_session.World.Time.FrameCount;
+            IsWaiting = true;
+        }
+
+        public void Remove()
+        {
+            IsWaiting = false;
+            m_session.World.RemoveSystem(FramePhase.Update, this);
+        }
+
+        public void RunFrame(World world)
+        {
+            if (IsWaiting && world.Time.FrameCount > m_askedOnFrame)
+            {
+                IsWaiting = false;
+                m_session.Start();
+            }
+        }
     }
 }
