@@ -18,10 +18,11 @@ public class LevelBuildFailureTests
     {
         var host = new HeadlessHost();
         var world = host.World;
+        var container = LevelContainer.Create(host);
         var roots = world.ActiveScene.RootObjects.Count;
         var level = LevelFileParser.Parse("level_01.level", Level01.Replace(line, broken, StringComparison.Ordinal));
 
-        var error = Assert.Throws<LevelBuildException>(() => LevelBuilder.Build(world, level));
+        var error = Assert.Throws<LevelBuildException>(() => LevelBuilder.Build(container, level));
         host.Step();
 
         Assert.Equal("level_01.level", error.FileName);
@@ -38,11 +39,12 @@ public class LevelBuildFailureTests
     public void A_level_builds_again_after_a_failed_build_in_the_same_world()
     {
         var host = new HeadlessHost();
+        var container = LevelContainer.Create(host);
         var broken = LevelFileParser.Parse("level_01.level", Level01.Replace("show puddle", "show puddles", StringComparison.Ordinal));
-        Assert.Throws<LevelBuildException>(() => LevelBuilder.Build(host.World, broken));
+        Assert.Throws<LevelBuildException>(() => LevelBuilder.Build(container, broken));
         host.Step();
 
-        var level = LevelLoader.Load(host.World, "level_01");
+        var level = LevelLoader.Load(container, "level_01");
 
         Assert.Same(level.GameObject, Assert.Single(host.World.ActiveScene.RootObjects));
         Assert.True(level.GameObject.ActiveInHierarchy);

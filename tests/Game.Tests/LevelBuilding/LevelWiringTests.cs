@@ -13,7 +13,7 @@ public class LevelWiringTests
     public void Breaking_and_repairing_run_the_reactions_of_the_file_on_the_model(string id)
     {
         var host = new HeadlessHost();
-        var level = LevelLoader.Load(host.World, id);
+        var level = LevelContainer.Load(host, id);
         host.Step();
 
         foreach (var item in level.MischeafObjects)
@@ -30,7 +30,7 @@ public class LevelWiringTests
     public void Walls_can_turn_see_through_and_safe_zones_fade_their_marker(string id)
     {
         var host = new HeadlessHost();
-        var level = LevelLoader.Load(host.World, id);
+        var level = LevelContainer.Load(host, id);
         host.Step();
 
         Assert.All(level.Walls, wall =>

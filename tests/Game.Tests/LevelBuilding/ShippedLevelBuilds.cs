@@ -13,7 +13,7 @@ public sealed class ShippedLevelBuilds
         foreach (var id in Ids)
         {
             var host = new HeadlessHost();
-            m_levels[id] = LevelLoader.Load(host.World, id);
+            m_levels[id] = LevelContainer.Load(host, id);
             host.Step();
         }
     }

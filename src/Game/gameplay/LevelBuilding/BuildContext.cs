@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
@@ -8,7 +9,7 @@ using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
-/// <summary>What the parts of one build share: the level, its root, its materials and the navigation being gathered.</summary>
+/// <summary>What the parts of one build share: the level, its root, its container, its materials and the navigation being gathered.</summary>
 public sealed class BuildContext
 {
     /// <summary>
@@ -17,15 +18,19 @@ public sealed class BuildContext
     /// </summary>
     public const float AgentRadius = 0.2f;
 
-    public BuildContext(World world, LevelDescription level, GameObject root)
+    public BuildContext(DiContainer container, LevelDescription level, GameObject root)
     {
-        World = world;
+        Container = container;
+        World = container.World;
         Level = level;
         Root = root;
         Navigation = new NavMeshBuilder(new NavMeshBuildSettings { AgentRadius = AgentRadius });
     }
 
     public World World { get; }
+
+    /// <summary>The level's own container, through which every component with injected members is added.</summary>
+    public DiContainer Container { get; }
 
     public LevelDescription Level { get; }
 
@@ -37,6 +42,8 @@ public sealed class BuildContext
     public GameObject Root { get; }
 
     public MaterialPalette Materials { get; } = new();
+
+    public MischeafSounds Sounds { get; } = new();
 
     public NavMeshBuilder Navigation { get; }
 

@@ -1,4 +1,5 @@
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 
@@ -12,6 +13,12 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 public sealed class BuiltLevel : Component
 {
     public LevelDescription Description { get; internal set; } = null!;
+
+    /// <summary>
+    /// The level's container: the one the level was built with, plus the level's rendering camera. The baby
+    /// and the adults are made through it; it is disposed with the container it was made from.
+    /// </summary>
+    public DiContainer Container { get; internal set; } = null!;
 
     public Transform SpawnPoint { get; internal set; } = null!;
 

@@ -1,14 +1,24 @@
 using System.Numerics;
+using TinyHavoc.Engine.Animation;
+using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
+using TinyHavoc.Engine.Particles;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Game.Gameplay.LevelFiles;
+using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
-/// <summary>Lays each key on the floor: a big toy key in its colour hovering over a pick-up trigger.</summary>
+/// <summary>
+/// Lays each key on the floor: a big toy key in its colour hovering over a pick-up trigger, with its
+/// <see cref="MischeafKey"/> added through the level's container, an outline and a sparkle.
+/// </summary>
 public static class KeyBuilder
 {
     public const float TriggerRadius = 0.45f;
+
+    private static readonly Color SparkleColor = Color.FromBytes(0xFF, 0xF5, 0x9D);
 
     public static IReadOnlyList<BuiltKey> Build(BuildContext context)
     {
@@ -26,9 +36,31 @@ public static class KeyBuilder
             trigger.Radius = TriggerRadius;
             trigger.Center = new Vector3(0f, TriggerRadius, 0f);
             trigger.IsTrigger = true;
-            keys.Add(new BuiltKey(key, root, mesh, trigger));
+            keys.Add(new BuiltKey(key, root, mesh, trigger, AddKey(context, root, mesh, trigger, key)));
         }
 
         return keys;
+    }
+
+    private static MischeafKey AddKey(BuildContext context, GameObject root, GameObject mesh, SphereCollider trigger, KeyDescription description)
+    {
+        var sparkle = context.Group(root.Transform, "Sparkle", mesh.Transform.LocalPosition).AddComponent<ParticleEffect>();
+        sparkle.PlayOnAwake = false;
+        sparkle.EmissionRate = 4f;
+        sparkle.Lifetime = 0.8f;
+        sparkle.StartSpeed = 0.4f;
+        sparkle.StartSize = 0.05f;
+        sparkle.StartColor = SparkleColor;
+        sparkle.ConeAngle = 60f;
+        sparkle.ShapeRadius = 0.15f;
+
+        var key = context.Container.InstantiateComponent<MischeafKey>(root);
+        key.MischeafType = description.MischeafType;
+        key.Collider = trigger;
+        key.Animation = root.AddComponent<Animator>();
+        key.ParticleSystem = sparkle;
+        key.Outlinable = root.AddComponent<Outline>();
+        key.Mesh = mesh.Transform;
+        return key;
     }
 }

@@ -1,5 +1,6 @@
 using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Game.Gameplay.LevelFiles;
@@ -14,20 +15,29 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 /// level takes part in the world, and the failure is thrown as a <see cref="LevelBuildException"/>.
 /// </summary>
 /// <remarks>
+/// Gameplay components are added through a sub-container of the given one, which also binds the level's
+/// rendering <see cref="Camera"/>; the given container must hold the signal bus with the objects' signals
+/// declared ("NearMischeafObject", "MischeafObjectComplete", "OnAdultScolding" and <see cref="Mischief.MischeafKey"/>),
+/// <see cref="Mischief.MischeafConfig"/>, <see cref="Common.ViewConfig"/>, <see cref="Mischief.MischeafIconsConfig"/>,
+/// <see cref="Engine.Storage.GameRandom"/> and <see cref="Framework.Contracts.IAudioManager"/>.
+/// </remarks>
+/// <remarks>
 /// The mesh has a "Walkable" surface on the floor clear of walls and solid things, and a "Ghost" surface over
 /// the whole house that nothing carves: walkers that must keep to the floor use the "Walkable" mask only.
 /// Positions are world metres, so the root and any parent given for it stand at the world origin.
 /// </remarks>
 public static class LevelBuilder
 {
-    public static BuiltLevel Build(World world, LevelDescription level, Transform? parent = null)
+    public static BuiltLevel Build(DiContainer container, LevelDescription level, Transform? parent = null)
     {
-        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(container);
         ArgumentNullException.ThrowIfNull(level);
+        var world = container.World;
         GameLayers.Define(world);
         var root = world.CreateObject("Level " + level.Id, parent);
         root.SetActive(false);
-        var context = new BuildContext(world, level, root);
+        var levelContainer = container.CreateSubContainer();
+        var context = new BuildContext(levelContainer, level, root);
         try
         {
             var built = Assemble(context);
@@ -40,6 +50,7 @@ public static class LevelBuilder
         {
             root.SetActive(false);
             root.Destroy();
+            levelContainer.Dispose();
             if (exception is LevelBuildException)
             {
                 throw;
@@ -53,6 +64,11 @@ public static class LevelBuilder
     {
         var built = context.Root.AddComponent<BuiltLevel>();
         built.Description = context.Level;
+        built.Container = context.Container;
+
+        // The views of the objects face this camera, so it is bound before they are made.
+        built.Cameras = CameraBuilder.Build(context);
+        context.Container.BindInstance(built.Cameras.Camera);
         built.Floors = FloorBuilder.Build(context);
         var seeThrough = WallBuilder.Build(context, CellKind.SeeThroughWall);
         built.Walls = WallBuilder.Build(context, CellKind.Wall).Concat(seeThrough).ToList();
@@ -63,7 +79,6 @@ public static class LevelBuilder
         built.SafeZones = SafeZoneBuilder.Build(context);
         built.SpawnPoint = context.Group(context.Root.Transform, "Spawn Point", context.Level.SpawnPoint).Transform;
         built.Adults = AdultMarkerBuilder.Build(context);
-        built.Cameras = CameraBuilder.Build(context);
         AddGhostSurface(context);
         built.NavMesh = context.Navigation.Build();
         return built;

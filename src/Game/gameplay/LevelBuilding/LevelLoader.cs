@@ -1,5 +1,6 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding;
@@ -15,6 +16,6 @@ public static class LevelLoader
 
     /// <exception cref="LevelFileException">The file is broken.</exception>
     /// <exception cref="LevelBuildException">The file reads but its house cannot be built.</exception>
-    public static BuiltLevel Load(World world, string id, Transform? parent = null, string? contentRoot = null) =>
-        LevelBuilder.Build(world, LevelFileParser.Load(PathOf(id, contentRoot)), parent);
+    public static BuiltLevel Load(DiContainer container, string id, Transform? parent = null, string? contentRoot = null) =>
+        LevelBuilder.Build(container, LevelFileParser.Load(PathOf(id, contentRoot)), parent);
 }

@@ -10,7 +10,7 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
 /// <summary>
 /// Builds the model of each object of mischief by its type, standing on the floor or on the furniture under
-/// it, with its repair spots; refuses an object whose reactions name a part its model does not have.
+/// it, with its repair spots and its gameplay components; refuses an object whose reactions name a part its model does not have.
 /// </summary>
 public static class MischeafBuilder
 {
@@ -54,7 +54,8 @@ public static class MischeafBuilder
             Parts = kit.Parts,
             RepairPoints = repairPoints,
         };
-        return built with { States = ReactionWiring.Wire(context, built) };
+        built = built with { States = ReactionWiring.Wire(context, built) };
+        return built with { Object = MischeafComponents.Attach(context, built, kit.FloorY) };
     }
 
     /// <summary>The top of the highest furniture whose footprint holds <paramref name="position"/>, else the floor.</summary>

@@ -1,0 +1,45 @@
+using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Hosting;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Framework.Contracts;
+using TinyHavoc.Game.Gameplay.LevelBuilding;
+using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Tests.Mischief;
+
+namespace TinyHavoc.Game.Tests.LevelBuilding;
+
+/// <summary>
+/// What a level is built with: the signals of its objects declared, the shipped configurations loaded
+/// through the catalogue, a seeded random generator and an audio manager that records.
+/// </summary>
+internal static class LevelContainer
+{
+    public static DiContainer Create(HeadlessHost host, IAudioManager? audio = null)
+    {
+        var container = new DiContainer(host.World);
+        SignalBusInstaller.Install(container);
+        container.DeclareSignal<int>(ProgressBarView.AdultScoldingSignal);
+        container.DeclareSignal<MischeafObject>(MischeafObject.NearSignal);
+        container.DeclareSignal<MischeafObject>(MischeafObject.CompleteSignal);
+        container.DeclareSignal<MischeafKey>();
+        GameConfigs.Bind(container, LoadConfigs(host));
+        container.BindInstance(new GameRandom(7));
+        container.Bind<IAudioManager>().FromInstance(audio ?? new RecordingAudioManager());
+        return container;
+    }
+
+    /// <summary>Every shipped configuration, loaded by label as the game loads them.</summary>
+    public static IReadOnlyList<ConfigAsset> LoadConfigs(HeadlessHost host)
+    {
+        var catalog = new AssetCatalog();
+        GameConfigs.Register(catalog);
+        var request = GameConfigs.Load(new AssetProvider(host.World, catalog));
+        host.RunUntil(() => request.IsDone, 1f);
+        Assert.True(request.Succeeded, request.Error);
+        return request.Result!;
+    }
+
+    public static BuiltLevel Load(HeadlessHost host, string id) => LevelLoader.Load(Create(host), id);
+}
