@@ -9,7 +9,8 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
 /// <summary>
 /// Sets up the follow camera, the clear-shot group, the rendering camera with its brain and background
-/// gradient, and the sun. Until the baby is given to it, the follow camera frames the spawn point.
+/// gradient, and the sun. Until the baby is given to it, the follow camera frames the spawn point; it
+/// looks a little ahead of its target, so the baby stands low on the screen with the room before it.
 /// </summary>
 public static class CameraBuilder
 {
@@ -21,6 +22,12 @@ public static class CameraBuilder
     /// <summary>The game is played upright, 540 x 960.</summary>
     public const float PortraitAspect = 540f / 960f;
 
+    /// <summary>
+    /// Metres beyond the baby, away from the camera, that the follow camera looks at: the baby stands in the
+    /// lower part of the screen and the room ahead of it fills the rest.
+    /// </summary>
+    public const float LookAhead = 1.5f;
+
     public static BuiltCameras Build(BuildContext context)
     {
         var level = context.Level;
@@ -31,7 +38,9 @@ public static class CameraBuilder
         follow.FollowOffset = level.FollowCamera.Offset;
         follow.FieldOfView = level.FollowCamera.FieldOfView;
         follow.Priority = FollowPriority;
-        Aim(followObject.Transform, level.SpawnPoint + level.FollowCamera.Offset, level.SpawnPoint);
+        follow.LookAtOffset = LookAheadOf(level.FollowCamera.Offset);
+        var target = level.SpawnPoint + follow.LookAtOffset;
+        Aim(followObject.Transform, level.SpawnPoint + level.FollowCamera.Offset, target);
 
         var clearShotObject = context.Group(group.Transform, "Clear Shot");
         clearShotObject.SetActive(false);
@@ -47,7 +56,7 @@ public static class CameraBuilder
         }
 
         var cameraObject = context.Group(group.Transform, "Main Camera");
-        Aim(cameraObject.Transform, followObject.Transform.Position, level.SpawnPoint);
+        Aim(cameraObject.Transform, followObject.Transform.Position, target);
         var main = cameraObject.AddComponent<Camera>();
         main.FieldOfView = level.FollowCamera.FieldOfView;
         main.Aspect = PortraitAspect;
@@ -68,6 +77,13 @@ public static class CameraBuilder
         sun.CastsShadows = true;
 
         return new BuiltCameras { FollowCamera = follow, ClearShot = clearShot, Camera = main, Brain = brain, Background = background, Sun = sun };
+    }
+
+    /// <summary><see cref="LookAhead"/> metres along the floor in the direction the camera at <paramref name="offset"/> faces.</summary>
+    public static Vector3 LookAheadOf(Vector3 offset)
+    {
+        var ahead = new Vector3(-offset.X, 0f, -offset.Z);
+        return ahead.LengthSquared() > 0f ? Vector3.Normalize(ahead) * LookAhead : Vector3.Zero;
     }
 
     public static ColorGradient GradientOf(IReadOnlyList<GradientKey> keys) => new(
