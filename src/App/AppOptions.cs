@@ -1,4 +1,5 @@
 using System.Globalization;
+using TinyHavoc.Game.Gameplay.LevelBuilding;
 
 namespace TinyHavoc.App;
 
@@ -13,6 +14,8 @@ public sealed class AppOptions
         "  --frames N            run N frames, then exit\n" +
         "  --screenshot FILE     write a PNG of the last frame to FILE, then exit (after --frames, default 10)\n" +
         "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
+        "  --level ID            play the level ID (e.g. level_01) instead of the demonstration room\n" +
+        "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
         "  --headless            run the world without a window (with --frames, default 60)\n" +
         "  --help                show this help and exit\n" +
         "  --version             print the version and exit";
@@ -21,6 +24,7 @@ public sealed class AppOptions
     private const int DefaultHeadlessFrames = 60;
 
     private readonly List<ScriptedClick> m_clicks = new();
+    private readonly List<ScriptedHold> m_holds = new();
     private int? m_frames;
 
     public string? DataDir { get; private set; }
@@ -38,6 +42,11 @@ public sealed class AppOptions
     public string? ScreenshotPath { get; private set; }
 
     public IReadOnlyList<ScriptedClick> Clicks => m_clicks;
+
+    public IReadOnlyList<ScriptedHold> Holds => m_holds;
+
+    /// <summary>The level to play; null shows the demonstration room.</summary>
+    public string? LevelId { get; private set; }
 
     /// <summary>How many frames to run; null runs until the window is closed.</summary>
     public int? Frames => m_frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : Headless ? DefaultHeadlessFrames : null);
@@ -68,6 +77,8 @@ public sealed class AppOptions
                 case "--height":
                 case "--frames":
                 case "--click":
+                case "--level":
+                case "--hold":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{option} needs a value.";
@@ -87,9 +98,9 @@ public sealed class AppOptions
             }
         }
 
-        if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0))
+        if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0 || options.m_holds.Count > 0 || options.LevelId != null))
         {
-            error = "--headless has no window to take a screenshot of or to click.";
+            error = "--headless has no window to play a level in, take a screenshot of, click or type into.";
             return null;
         }
 
@@ -113,6 +124,22 @@ public sealed class AppOptions
                 }
 
                 m_clicks.Add(click);
+                return string.Empty;
+            case "--hold":
+                if (!ScriptedHold.TryParse(value, out var hold))
+                {
+                    return $"--hold needs KEY@FROM-TO, not {value}.";
+                }
+
+                m_holds.Add(hold);
+                return string.Empty;
+            case "--level":
+                if (!File.Exists(LevelLoader.PathOf(value)))
+                {
+                    return $"--level: there is no level {value}.";
+                }
+
+                LevelId = value;
                 return string.Empty;
         }
 

@@ -4,15 +4,16 @@ using TinyHavoc.Engine.Desktop;
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
+using TinyHavoc.Engine.Storage;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.Audio;
 
 namespace TinyHavoc.App;
 
-/// <summary>The game in a window: the host, the sound device, the demonstration room and its canvas, scripted clicks and the closing screenshot.</summary>
+/// <summary>The game in a window: the host, the sound device, a level or the demonstration room with its canvas, scripted clicks and keys, and the closing screenshot.</summary>
 public static class DesktopApp
 {
-    public static int Run(AppOptions options, ILog log)
+    public static int Run(AppOptions options, string dataDir, ILog log)
     {
         var world = new World(log) { ExceptionHandler = exception => log.Error(exception.ToString()) };
         using var host = new DesktopHost(world, new DesktopHostOptions { Width = options.Width, Height = options.Height }, log);
@@ -24,17 +25,21 @@ public static class DesktopApp
         var sound = new RaylibAudioBackend(audio);
         world.AddSystem(FramePhase.Input, sound);
         AudioSystem.Of(world).Backend = sound;
-        var click = SoundSynthesizer.ButtonClick();
-        sound.Preload(click);
-        var speaker = world.CreateObject("Button Sound").AddComponent<AudioSource>();
-        speaker.PlayOnAwake = false;
-        DemoRoom.Build(world);
-        DemoRoomUi.Build(world, () => speaker.PlayOneShot(click), new HapticsService(new GamepadHaptics()));
-        if (options.Clicks.Count > 0)
+        if (options.LevelId is { } levelId)
+        {
+            LevelScreen.Open(world, levelId, new PreferencesStore(dataDir, new SystemWallClock(), log), host.Stop);
+        }
+        else
+        {
+            OpenDemoRoom(world, sound);
+        }
+
+        if (options.Clicks.Count > 0 || options.Holds.Count > 0)
         {
             var overlay = new ScriptedInput();
             host.Input.Overlay = overlay;
             _ = new ScriptedClicks(options.Clicks, overlay, world);
+            _ = new ScriptedHolds(options.Holds, overlay, world);
         }
 
         if (options.Frames is not { } frames)
@@ -59,5 +64,15 @@ public static class DesktopApp
         }
 
         return Program.ExitOk;
+    }
+
+    private static void OpenDemoRoom(World world, RaylibAudioBackend sound)
+    {
+        var click = SoundSynthesizer.ButtonClick();
+        sound.Preload(click);
+        var speaker = world.CreateObject("Button Sound").AddComponent<AudioSource>();
+        speaker.PlayOnAwake = false;
+        DemoRoom.Build(world);
+        DemoRoomUi.Build(world, () => speaker.PlayOneShot(click), new HapticsService(new GamepadHaptics()));
     }
 }

@@ -40,7 +40,7 @@ public static class Program
 
         if (!options.Headless)
         {
-            return DesktopApp.Run(options, log);
+            return DesktopApp.Run(options, dataDir, log);
         }
 
         var host = new HeadlessHost(log: log);

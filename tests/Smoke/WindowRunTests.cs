@@ -23,6 +23,11 @@ public sealed class WindowRunTests(SmokeDisplay display)
     [InlineData("--frames", "0")]
     [InlineData("--click", "10,10")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--level", "no_such_level")]
+    [InlineData("--hold", "Up@5")]
+    [InlineData("--hold", "Jump@1-5")]
+    [InlineData("--hold", "Up@9-3")]
+    [InlineData("--headless", "--level", "level_01")]
     public void AMistakenCommandLinePrintsTheUsageAndExitsWithTwo(params string[] arguments)
     {
         var run = AppRun.Start(display, arguments);

@@ -1,0 +1,72 @@
+using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Input;
+using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Gameplay.Session;
+
+namespace TinyHavoc.App;
+
+/// <summary>
+/// A level in the window: opens its session once the configurations have loaded, shows the outcome when the
+/// level reports it, replays on Enter after that and closes the window on Esc.
+/// </summary>
+public sealed class LevelScreen : Behaviour
+{
+    private string m_levelId = null!;
+    private IPreferences m_preferences = null!;
+    private Action m_close = null!;
+    private AssetRequest<IReadOnlyList<ConfigAsset>> m_configs = null!;
+    private OutcomeBanner m_banner = null!;
+
+    public GameSession? Session { get; private set; }
+
+    public static LevelScreen Open(World world, string levelId, IPreferences preferences, Action close)
+    {
+        var screen = world.CreateObject("Level Screen").AddComponent<LevelScreen>();
+        screen.m_levelId = levelId;
+        screen.m_preferences = preferences;
+        screen.m_close = close;
+        screen.m_configs = SessionConfigs.Load(world);
+        screen.m_banner = OutcomeBanner.Create(world);
+        return screen;
+    }
+
+    protected override void Update()
+    {
+        var input = InputState.Of(World);
+        if (input.WasPressed(Key.Escape))
+        {
+            m_close();
+        }
+        else if (Session == null)
+        {
+            TryStart();
+        }
+        else if (Session.Outcome != LevelOutcome.None && input.WasPressed(Key.Enter))
+        {
+            m_banner.Hide();
+            Session.Replay();
+        }
+    }
+
+    protected override void OnDestroy() => Session?.Dispose();
+
+    private void TryStart()
+    {
+        if (!m_configs.IsDone)
+        {
+            return;
+        }
+
+        if (!m_configs.Succeeded)
+        {
+            World.Log.Error($"The configurations did not load: {m_configs.Error}");
+            m_close();
+            return;
+        }
+
+        Session = new GameSession(World, new SessionSetup { LevelId = m_levelId, Configs = m_configs.Result!, Preferences = m_preferences });
+        Session.OutcomeReported += m_banner.Show;
+        World.Log.Info($"Playing {m_levelId}");
+    }
+}

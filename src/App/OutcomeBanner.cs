@@ -1,0 +1,72 @@
+using System.Numerics;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Mathematics;
+using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Gameplay.Session;
+
+namespace TinyHavoc.App;
+
+/// <summary>The level's outcome in plain text over the house, with the way to play again; hidden during play.</summary>
+public sealed class OutcomeBanner : Behaviour
+{
+    public const string WonText = "You did it!";
+    public const string LostText = "Caught!";
+    public const string ReplayHint = "Press Enter to play again";
+
+    public static readonly Color WonColour = new(1f, 0.9f, 0.2f);
+    public static readonly Color LostColour = new(1f, 0.35f, 0.3f);
+
+    private static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
+    private static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
+
+    private Text m_title = null!;
+
+    public string Title => m_title.Content;
+
+    public static OutcomeBanner Create(World world)
+    {
+        var root = world.CreateObject("Outcome Canvas");
+        root.AddComponent<RectTransform>();
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.MatchMode = ScreenMatchMode.Expand;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = ScreenStick.SortingOrder + 1;
+        var shade = Band(canvas.RectTransform, "Shade", 0.4f, 0.62f).AddComponent<Image>();
+        shade.Color = Shade;
+        var banner = root.AddComponent<OutcomeBanner>();
+        banner.m_title = AddText(Band(canvas.RectTransform, "Title", 0.5f, 0.6f), 120f, Color.White);
+        AddText(Band(canvas.RectTransform, "Hint", 0.42f, 0.49f), 56f, Color.White).Content = ReplayHint;
+        root.SetActive(false);
+        return banner;
+    }
+
+    public void Show(LevelOutcome outcome)
+    {
+        m_title.Content = outcome == LevelOutcome.Won ? WonText : LostText;
+        m_title.Color = outcome == LevelOutcome.Won ? WonColour : LostColour;
+        GameObject.SetActive(true);
+    }
+
+    public void Hide() => GameObject.SetActive(false);
+
+    /// <summary>A strip across the whole width between two heights given as shares of the screen, from the bottom.</summary>
+    private static GameObject Band(RectTransform canvas, string name, float bottom, float top)
+    {
+        var band = RectTransform.Create(canvas.World, name, canvas);
+        band.AnchorMin = new Vector2(0f, bottom);
+        band.AnchorMax = new Vector2(1f, top);
+        band.SizeDelta = Vector2.Zero;
+        return band.GameObject;
+    }
+
+    private static Text AddText(GameObject owner, float size, Color color)
+    {
+        var text = owner.AddComponent<Text>();
+        text.FontSize = size;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = color;
+        text.RaycastTarget = false;
+        return text;
+    }
+}

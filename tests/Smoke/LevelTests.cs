@@ -1,0 +1,82 @@
+using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Mathematics;
+using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.LevelBuilding;
+using TinyHavoc.Game.Gameplay.LevelFiles;
+
+namespace TinyHavoc.Smoke;
+
+/// <summary>
+/// The first level in a real 540 × 960 window through <c>--level</c>. Colours are found by counting, not at
+/// fixed pixels, since the follow camera moves with the baby: a pixel counts for a colour when it is that
+/// albedo under some light (every channel scaled by about the same factor, clipped at white). The living
+/// room's floor fills much of the view; the devil tint appears only once the baby has left the safe zone
+/// it starts in, so the run that never moves must show none of it.
+/// </summary>
+[Collection(SmokeCollection.Name)]
+public sealed class LevelTests(SmokeDisplay display)
+{
+    private const string LevelId = "level_01";
+    private const string StartRoom = "living_room";
+
+    [Fact]
+    public void Keys_held_through_the_window_walk_the_baby_out_of_the_safe_zone_and_it_turns_devil_over_the_levels_floor()
+    {
+        var floor = LevelFileParser.Load(LevelLoader.PathOf(LevelId)).Rooms.Single(room => room.Id == StartRoom).FloorColor;
+        var devil = new ConfigAssetLoader().Load<PlayerConfig>(Path.Combine(AssetCatalog.DefaultContentRoot, GameConfigs.PathOf<PlayerConfig>()))
+            .StateConfigs.OfType<PlayerDevilStateConfig>().Single().SkinColor;
+
+        var still = Screenshot();
+        var walked = Screenshot("--hold", "Up@5-60");
+
+        var distinct = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < walked.Height; y += 4)
+        {
+            for (var x = 0; x < walked.Width; x += 4)
+            {
+                var (r, g, b, _) = walked[x, y];
+                distinct.Add((r, g, b));
+            }
+        }
+
+        Assert.True(distinct.Count > 50, $"a nearly blank frame: {distinct.Count} colours");
+        var pixels = walked.Width * walked.Height;
+        var floorShare = (double)CountShadesOf(walked, floor) / pixels;
+        Assert.True(floorShare > 0.1, $"the {StartRoom} floor covers {floorShare:P1} of the frame");
+        Assert.True(CountShadesOf(still, devil) < 50, "the baby is devil before it left the safe zone");
+        Assert.True(CountShadesOf(walked, devil) > 1000, $"the walked baby shows {CountShadesOf(walked, devil)} devil pixels");
+    }
+
+    private PngImage Screenshot(params string[] extra)
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("level.png");
+        var run = AppRun.Start(display, ["--level", LevelId, .. extra, "--screenshot", shot, "--frames", "90", "--data-dir", folder.File("data")]);
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("Playing " + LevelId, run.Output, StringComparison.Ordinal);
+        return PngImage.Load(shot);
+    }
+
+    private static int CountShadesOf(PngImage image, Color albedo)
+    {
+        var (r, g, b) = (albedo.R * 255f, albedo.G * 255f, albedo.B * 255f);
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var pixel = image[x, y];
+                var light = (pixel.R + pixel.G + pixel.B) / (r + g + b);
+                if (light is > 0.6f and < 1.5f
+                    && Near(r * light, pixel.R) && Near(g * light, pixel.G) && Near(b * light, pixel.B))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private static bool Near(float expected, byte actual) => Math.Abs(Math.Min(255f, expected) - actual) <= 16f;
+}
