@@ -132,6 +132,7 @@ public sealed class ParticleEffect : Behaviour
     protected override void OnEnable()
     {
         m_simulation = ParticleSimulation.Of(World);
+        m_particles ??= new Particle[m_maxParticles];
         if (RandomSeed == 0)
         {
             RandomSeed = m_simulation.NextSeed();
