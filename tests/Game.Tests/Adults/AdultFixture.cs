@@ -115,6 +115,13 @@ internal sealed class AdultFixture
             },
             points);
 
+    /// <summary>Starts the baby's level at <paramref name="position"/>, so that it has its states.</summary>
+    public void StartBaby(Vector3 position)
+    {
+        Baby.Init(position, new FakeLevel());
+        Host.Step();
+    }
+
     public void PlaceBaby(Vector3 position)
     {
         Baby.Transform.Position = position;
