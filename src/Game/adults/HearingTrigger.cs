@@ -38,6 +38,7 @@ public sealed class HearingTrigger : Behaviour, ITriggerListener
         EventHearObject(heard);
     }
 
+    // Only arrivals are heard; a sound that fades away tells the adult nothing.
     public void OnTriggerExit(Collider other)
     {
     }

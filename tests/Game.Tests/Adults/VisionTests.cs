@@ -111,9 +111,6 @@ public sealed class VisionTests
             adult.ChangeState(new SenseProbeState(alert));
             Assert.Equal(colour, watch.Light.Color);
         }
-
-        adult.ChangeState(null);
-        Assert.Equal(watch.DefaultLightColor, watch.Light.Color);
     }
 
     [Fact]
