@@ -2,26 +2,33 @@ using System.Numerics;
 using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Tweening;
+using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Adults;
 
 /// <summary>
 /// Base of the adult's behaviour states: plain objects entered with <see cref="Init"/>, ticked every frame
 /// and left with <see cref="DeInit"/>, repeatably. Each keeps one timeline (turn, wait) and kills it when
-/// it is left, so no callback of a left state ever runs. It also owns the forced walk to a point.
+/// it is left, so no callback of a left state ever runs. It also owns the forced walk to a point and the
+/// sensor handlers that start every reaction.
 /// </summary>
 public abstract class AbstractAdultState
 {
     /// <summary>How far a forced-walk target may be moved to reach walkable ground.</summary>
     public const float ForcePointSampleDistance = 100f;
 
-    private static readonly int s_walkableMask = 1 << (NavMesh.GetAreaFromName("Walkable") & 31);
+    private static readonly int s_walkableMask = NavMeshAreas.GetNavMeshLayers([NavMeshAreas.WALKABLE]);
 
     protected IAdultInfo? m_adultInfo;
     protected bool m_isMoveToForcePoint;
     protected Sequence? m_sequence;
     protected Action? m_onMoveEndCallback;
     protected Vector3 m_forcePointPosition;
+
+    /// <summary>How alarmed the adult looks in this state; the vision cone shows it.</summary>
+    public virtual AdultAlert Alert => AdultAlert.Calm;
 
     public virtual void Init(IAdultInfo adultInfo)
     {
@@ -101,6 +108,72 @@ public abstract class AbstractAdultState
         callback?.Invoke();
     }
 
+    /// <summary>Noticing by sight: the devil baby, an unknown broken object with a free point, or an object being broken.</summary>
+    protected virtual void OnSeeObject(bool isSee, ISeeable? seen)
+    {
+        if (!isSee || seen == null)
+        {
+            return;
+        }
+
+        if (seen is BabyPlayer baby)
+        {
+            if (baby.CurrentState == PlayerStateType.Devil)
+            {
+                StartSuspiciousWait();
+            }
+
+            return;
+        }
+
+        if (seen is not MischeafObject mischeaf)
+        {
+            return;
+        }
+
+        if (mischeaf.State == MischeafState.Broken)
+        {
+            if (IsNewRepair(mischeaf))
+            {
+                StartSeenRepair(mischeaf);
+            }
+        }
+        else if (mischeaf.State == MischeafState.Broking)
+        {
+            StartCatching();
+        }
+    }
+
+    /// <summary>Noticing by ear: only an unknown broken object with a free point counts; the baby is never heard.</summary>
+    protected virtual void OnHearObject(ISeeable heard)
+    {
+        if (heard is MischeafObject { State: MischeafState.Broken } mischeaf && IsNewRepair(mischeaf))
+        {
+            StartHeardRepair(mischeaf);
+        }
+    }
+
+    /// <summary>The devil baby is in sight: the adult is surprised and stops turning, to wait suspiciously.</summary>
+    protected virtual void StartSuspiciousWait()
+    {
+        Adult.AdultSurprised.Play();
+        Adult.AdultController.StopNavMeshRotation();
+    }
+
+    /// <summary>A broken object is in sight: the adult takes it on, to look at it and then repair it.</summary>
+    protected virtual void StartSeenRepair(MischeafObject mischeaf) => Adult.AddBrokenMischief(mischeaf);
+
+    /// <summary>An object heard breaking: the adult takes it on, to rush there in distress and then repair it.</summary>
+    protected virtual void StartHeardRepair(MischeafObject mischeaf) => Adult.AddBrokenMischief(mischeaf);
+
+    /// <summary>The baby is caught in the act: surprised, the adult stops watching and listening, to catch it.</summary>
+    protected virtual void StartCatching()
+    {
+        Adult.AdultSurprised.Play();
+        Adult.WatchTrigger.IsWatchAllowed = false;
+        Adult.HearingTrigger.IsWatchAllowed = false;
+    }
+
     /// <summary>Plays <paramref name="clip"/> wherever the adult's controller names <paramref name="clipName"/>.</summary>
     protected void ChangeAnimation(AnimationClip clip, string clipName)
     {
@@ -121,6 +194,8 @@ public abstract class AbstractAdultState
         m_forcePointPosition = navMesh.SamplePosition(point, ForcePointSampleDistance, s_walkableMask, out var hit) ? hit.Position : point;
         Adult.Agent.SetDestination(m_forcePointPosition);
     }
+
+    private bool IsNewRepair(MischeafObject mischeaf) => !Adult.HasBrokenMischief(mischeaf) && mischeaf.FreeMischeafPoint != null;
 
     /// <summary>The adult of a state that has been entered.</summary>
     protected IAdultInfo Adult => m_adultInfo ?? throw new InvalidOperationException(GetType().Name + " has not been entered.");

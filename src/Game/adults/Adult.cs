@@ -17,8 +17,11 @@ namespace TinyHavoc.Game.Adults;
 public sealed class Adult : Behaviour, IAdultInfo
 {
     public const string AllMischeafBreakSignal = "AllMischeafBreak";
+    public const string AdultScoldingSignal = "OnAdultScolding";
 
     private AdultController m_controller = null!;
+    private WatchTrigger m_watchTrigger = null!;
+    private HearingTrigger m_hearingTrigger = null!;
     private AudioSource m_adultSurprised = null!;
     private Transform m_meshTransform = null!;
 
@@ -26,14 +29,32 @@ public sealed class Adult : Behaviour, IAdultInfo
     private AdultConfig m_adultConfig = null!;
 
     [Inject]
+    private BabyPlayer m_player = null!;
+
+    [Inject]
     private SignalBus m_signalBus = null!;
 
     private AbstractAdultState? m_currentAdultState;
+    private readonly List<MischeafObject> m_brokenMischeafObjects = new();
 
     public AdultController Controller
     {
         get => m_controller;
         set => m_controller = value;
+    }
+
+    /// <summary>The vision sensor.</summary>
+    public WatchTrigger Watch
+    {
+        get => m_watchTrigger;
+        set => m_watchTrigger = value;
+    }
+
+    /// <summary>The hearing sensor.</summary>
+    public HearingTrigger Hearing
+    {
+        get => m_hearingTrigger;
+        set => m_hearingTrigger = value;
     }
 
     public AudioSource AdultSurprisedSource
@@ -56,6 +77,12 @@ public sealed class Adult : Behaviour, IAdultInfo
 
     public NavMeshAgent Agent => m_controller.NavMeshAgent;
 
+    public AdultView AdultView => m_controller.AdultView;
+
+    public WatchTrigger WatchTrigger => m_watchTrigger;
+
+    public HearingTrigger HearingTrigger => m_hearingTrigger;
+
     public AudioSource AdultSurprised => m_adultSurprised;
 
     public AdultConfig Config => m_adultConfig;
@@ -66,18 +93,21 @@ public sealed class Adult : Behaviour, IAdultInfo
 
     public List<AdultController.PointInfo>? Points => m_controller.Points;
 
+    public MischeafObject? CurrentBrokenMischeaf => m_brokenMischeafObjects.Count == 0 ? null : m_brokenMischeafObjects[^1];
+
     public int CurrentPointIndex
     {
         get => m_controller.CurrentPointIndex;
         set => m_controller.CurrentPointIndex = value;
     }
 
+    public BabyPlayer Player => m_player;
+
     public SignalBus SignalBus => m_signalBus;
 
-    // The level's wiring goes to the vision sensor alone, and the adult carries none yet: nothing to keep.
-    public void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects)
-    {
-    }
+    /// <summary>The level's wiring goes to the vision sensor alone.</summary>
+    public void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects) =>
+        m_watchTrigger.Setup(m_adultConfig.ForPlayerLayerMask, m_adultConfig.OtherLayerMask, m_meshTransform, player, mischeafObjects);
 
     public bool IsNearPoint(Vector3 point) => m_controller.IsNearPoint(point);
 
@@ -91,8 +121,24 @@ public sealed class Adult : Behaviour, IAdultInfo
         }
 
         m_currentAdultState = state;
-        state?.Init(this);
+        if (state != null)
+        {
+            state.Init(this);
+            m_watchTrigger.UpdateState(state);
+        }
     }
+
+    public void AddBrokenMischief(MischeafObject mischeafObject)
+    {
+        if (!m_brokenMischeafObjects.Contains(mischeafObject))
+        {
+            m_brokenMischeafObjects.Add(mischeafObject);
+        }
+    }
+
+    public void RemoveBrokenMischief(MischeafObject mischeafObject) => m_brokenMischeafObjects.Remove(mischeafObject);
+
+    public bool HasBrokenMischief(MischeafObject mischeafObject) => m_brokenMischeafObjects.Contains(mischeafObject);
 
     public void SetAnimatorTrigger(int triggerId) => m_controller.Animator.SetTrigger(triggerId);
 
@@ -101,14 +147,18 @@ public sealed class Adult : Behaviour, IAdultInfo
     protected override void OnEnable()
     {
         m_signalBus.Subscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
+        m_signalBus.Subscribe<int>(OnAdultScolding, AdultScoldingSignal);
         m_controller.Init();
         m_controller.SetMovementAllowed(true);
+        SetSensesAllowed(true);
         ChangeState(new DefaultAdultState());
     }
 
     protected override void OnDisable()
     {
         m_signalBus.Unsubscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
+        m_signalBus.Unsubscribe<int>(OnAdultScolding, AdultScoldingSignal);
+        SetSensesAllowed(false);
         m_controller.DeInit();
     }
 
@@ -116,10 +166,21 @@ public sealed class Adult : Behaviour, IAdultInfo
     {
         m_controller.Tick();
         m_currentAdultState?.Tick();
+        m_watchTrigger.Tick();
+    }
+
+    private void SetSensesAllowed(bool isAllowed)
+    {
+        m_watchTrigger.IsWatchAllowed = isAllowed;
+        m_hearingTrigger.IsWatchAllowed = isAllowed;
     }
 
     private void OnAllMischeafBreak(int _)
     {
         m_controller.DeInit();
+        SetSensesAllowed(false);
     }
+
+    // Some adult caught the baby: no marks or bars stay above anyone.
+    private void OnAdultScolding(int _) => m_controller.AdultView.GameObject.SetActive(false);
 }

@@ -3,31 +3,23 @@ using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
-using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Game.Framework.Contracts;
+using TinyHavoc.Game.Gameplay.Baby;
 
 namespace TinyHavoc.Game.Adults;
 
-/// <summary>An adult's movement: its agent, animator, footsteps loop and patrol waypoints.</summary>
-public partial class AdultController : Behaviour
+/// <summary>An adult's movement: its agent, animator, footsteps loop, overhead view and patrol waypoints.</summary>
+public partial class AdultController : PersonController
 {
     /// <summary>Squared horizontal distance under which the adult counts as standing at a point (about 0.316 m).</summary>
     public const float NearPointDistanceSqr = 0.1f;
 
-    private NavMeshAgent m_agent = null!;
-    private bool m_isMovementAllowed;
-    private float m_navMeshAngularSpeed;
     private Animator m_animator = null!;
     private AudioSource m_footStepsSource = null!;
+    private AdultView m_adultView = null!;
     private Transform? m_pointsParent;
     private List<PointInfo>? m_points;
     private int m_currentPointIndex;
-
-    public NavMeshAgent NavMeshAgent
-    {
-        get => m_agent;
-        set => m_agent = value;
-    }
 
     public Animator Animator
     {
@@ -39,6 +31,13 @@ public partial class AdultController : Behaviour
     {
         get => m_footStepsSource;
         set => m_footStepsSource = value;
+    }
+
+    /// <summary>The marks and progress bar above the adult.</summary>
+    public AdultView AdultView
+    {
+        get => m_adultView;
+        set => m_adultView = value;
     }
 
     /// <summary>The transform whose children become the waypoints when no list was given.</summary>
@@ -65,9 +64,9 @@ public partial class AdultController : Behaviour
     [Inject]
     public IAudioManager AudioManager { get; set; } = null!;
 
-    public void Init()
+    public override void Init()
     {
-        m_navMeshAngularSpeed = m_agent.AngularSpeed;
+        base.Init();
         if (m_points == null || m_points.Count == 0)
         {
             InitPoints();
@@ -75,25 +74,20 @@ public partial class AdultController : Behaviour
     }
 
     /// <summary>Stops movement and sends the patrol back to its first waypoint.</summary>
-    public void DeInit()
+    public override void DeInit()
     {
         SetMovementAllowed(false);
         m_currentPointIndex = 0;
     }
 
     /// <summary>Footsteps follow the walking speed; the loop keeps playing, only its volume changes.</summary>
-    public void Tick()
+    public override void Tick()
     {
-        m_footStepsSource.Volume = m_isMovementAllowed && AudioManager.IsSoundActive && m_agent.Speed > 0f
-            ? m_agent.Velocity.Length() / m_agent.Speed
+        var agent = NavMeshAgent;
+        m_footStepsSource.Volume = m_isMovementAllowed && AudioManager.IsSoundActive && agent.Speed > 0f
+            ? agent.Velocity.Length() / agent.Speed
             : 0f;
     }
-
-    public void SetMovementAllowed(bool isAllowed) => m_isMovementAllowed = isAllowed;
-
-    public void StopNavMeshRotation() => m_agent.AngularSpeed = 0f;
-
-    public void ResumeNavMeshRotation() => m_agent.AngularSpeed = m_navMeshAngularSpeed;
 
     /// <summary>One waypoint per child of <see cref="PointsParent"/>, in child order, with default stays.</summary>
     public void InitPoints()
@@ -114,7 +108,7 @@ public partial class AdultController : Behaviour
     /// <summary>Whether the agent stands within the near distance of <paramref name="point"/>; height is ignored.</summary>
     public bool IsNearPoint(Vector3 point)
     {
-        var position = m_agent.Transform.Position;
+        var position = NavMeshAgent.Transform.Position;
         return (position - new Vector3(point.X, position.Y, point.Z)).LengthSquared() < NearPointDistanceSqr;
     }
 }

@@ -4,6 +4,7 @@ using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Game.Framework.Audio;
 
@@ -11,13 +12,20 @@ namespace TinyHavoc.Game.Adults;
 
 /// <summary>
 /// The adult built of primitives: torso, head, arms and legs under the body (which carries the animator),
-/// the agent, the footsteps loop and the surprised exclamation. The root is built inactive so that the
-/// builder can give it its waypoints before it wakes; activating it starts the patrol.
+/// the agent, the footsteps loop, the surprised exclamation, the vision (a spot light at eye height looking
+/// ahead), the hearing volume and the board above its head. The root is built inactive so that the builder
+/// can give it its waypoints before it wakes; activating it starts the patrol.
 /// </summary>
 public static class AdultTemplate
 {
     public const string Name = "Adult";
     public const string MeshName = "Mesh";
+
+    /// <summary>Metres above the feet of the vision cone's light.</summary>
+    public const float EyeHeight = 1.6f;
+
+    /// <summary>Radius of the hearing volume, metres.</summary>
+    public const float HearingRadius = 0.5f;
 
     private static readonly Color s_skinColor = new(0.95f, 0.78f, 0.65f);
     private static readonly Color s_trousersColor = new(0.25f, 0.3f, 0.45f);
@@ -56,11 +64,35 @@ public static class AdultTemplate
         adultController.NavMeshAgent = agent;
         adultController.Animator = animator;
         adultController.FootStepsSource = Sound(root, "Footsteps", footsteps, true);
+        adultController.AdultView = AdultViewTemplate.Build(root.Transform);
 
         var adult = root.AddComponent<Adult>();
         adult.Controller = adultController;
+        adult.Watch = Vision(root);
+        adult.Hearing = Hearing(root);
         adult.MeshTransform = mesh.Transform;
         adult.AdultSurprisedSource = Sound(root, "Surprised", surprised, false);
+    }
+
+    private static WatchTrigger Vision(GameObject root)
+    {
+        var vision = root.World.CreateObject("Vision", root.Transform);
+        vision.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        var light = vision.AddComponent<Light>();
+        light.Type = LightType.Spot;
+        var watch = vision.AddComponent<WatchTrigger>();
+        watch.Light = light;
+        light.Color = watch.DefaultLightColor;
+        return watch;
+    }
+
+    private static HearingTrigger Hearing(GameObject root)
+    {
+        var hearing = root.World.CreateObject("Hearing", root.Transform);
+        var volume = hearing.AddComponent<SphereCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = HearingRadius;
+        return hearing.AddComponent<HearingTrigger>();
     }
 
     private static AudioSource Sound(GameObject root, string name, AudioClip clip, bool loop)

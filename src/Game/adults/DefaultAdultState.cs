@@ -1,19 +1,26 @@
+using System.Numerics;
 using R3;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Tweening;
+using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Adults;
 
 /// <summary>
 /// The patrol: walks the adult's waypoint loop, stands at each for its wait, looking around between two
-/// yaws if the waypoint asks for it, and shows the stay running out as a 1-to-0 value.
+/// yaws if the waypoint asks for it or playing the clip of the mischief point that stands there, and shows
+/// the stay running out on the adult's bar. It sees and hears with the base handlers.
 /// </summary>
 public sealed class DefaultAdultState : AbstractAdultState
 {
+    /// <summary>A stay this long or longer at a mischief point never ends.</summary>
+    public const float EndlessStayDuration = 100f;
+
     /// <summary>Two yaws closer than this (squared) count as no looking around.</summary>
     private const float NoRotationRangeSqr = 1e-10f;
 
     private readonly ReactiveProperty<float> m_normalWaitDuration = new(0f);
+    private MischeafPoint? m_currentMischeafPoint;
     private float m_currentTimer;
     private Tween? m_loopedRotationTween;
     private List<AdultController.PointInfo> m_points = new();
@@ -24,6 +31,9 @@ public sealed class DefaultAdultState : AbstractAdultState
     public override void Init(IAdultInfo adultInfo)
     {
         base.Init(adultInfo);
+        adultInfo.WatchTrigger.EventSeeObject += OnSeeObject;
+        adultInfo.HearingTrigger.EventHearObject += OnHearObject;
+        adultInfo.AdultView.Init(m_normalWaitDuration, 0f);
         m_points = adultInfo.Points ?? throw new InvalidOperationException("The adult has no waypoints to patrol.");
         adultInfo.SetAnimatorTrigger(AdultAnimatorTriggers.OnWalk);
         MoveToPoint(CurrentPoint.Point!);
@@ -31,7 +41,11 @@ public sealed class DefaultAdultState : AbstractAdultState
 
     public override void DeInit()
     {
-        Adult.Agent.UpdateRotation = true;
+        var adult = Adult;
+        adult.AdultView.DeInit();
+        adult.WatchTrigger.EventSeeObject -= OnSeeObject;
+        adult.HearingTrigger.EventHearObject -= OnHearObject;
+        adult.Agent.UpdateRotation = true;
         base.DeInit();
     }
 
@@ -42,6 +56,43 @@ public sealed class DefaultAdultState : AbstractAdultState
         {
             MoveOnPath();
         }
+    }
+
+    /// <summary>A stay at a mischief point: turn to it, play its clip, and stay the waypoint's wait (or for good).</summary>
+    protected override void RotateToPoint(Vector3 point, Action? onComplete = null)
+    {
+        if (m_sequence != null)
+        {
+            return;
+        }
+
+        var agent = Adult.Agent;
+        base.RotateToPoint(point, () =>
+        {
+            onComplete?.Invoke();
+            agent.UpdateRotation = true;
+        });
+        var mischeafPoint = m_currentMischeafPoint!;
+        if (mischeafPoint.AdultAnimation != null)
+        {
+            ChangeAnimation(mischeafPoint.AdultAnimation, AdultAnimatorController.EmptyClipName);
+        }
+
+        Adult.SetAnimatorTrigger(AdultAnimatorTriggers.OnMischeaf);
+        agent.UpdateRotation = false;
+        var waitDuration = CurrentPoint.WaitDuration;
+        if (waitDuration >= EndlessStayDuration)
+        {
+            return;
+        }
+
+        m_currentTimer = waitDuration;
+        if (mischeafPoint.FixedAtPoint)
+        {
+            return;
+        }
+
+        m_sequence!.AppendInterval(waitDuration).OnUpdate(OnStayTimerUpdate).OnComplete(OnStayAtPointEnd);
     }
 
     protected override void OnStayAtPointEnd()
@@ -59,7 +110,21 @@ public sealed class DefaultAdultState : AbstractAdultState
 
     private AdultController.PointInfo CurrentPoint => m_points[Adult.CurrentPointIndex];
 
-    private void MoveToPoint(Transform point) => Adult.Agent.SetDestination(point.Position);
+    /// <summary>The patrol's own walk; a mischief point standing at the waypoint shows its icon on the way.</summary>
+    private void MoveToPoint(Transform point)
+    {
+        var mischeafPoint = point.GameObject.GetComponent<MischeafPoint>();
+        if (mischeafPoint != null)
+        {
+            m_currentMischeafPoint = mischeafPoint;
+            if (mischeafPoint.MischeafSprite != null)
+            {
+                Adult.AdultView.EnableIcon(mischeafPoint.MischeafSprite);
+            }
+        }
+
+        Adult.Agent.SetDestination(point.Position);
+    }
 
     private void MoveOnPath()
     {
@@ -68,7 +133,14 @@ public sealed class DefaultAdultState : AbstractAdultState
             return;
         }
 
-        PlayRotationAnim();
+        if (m_currentMischeafPoint == null)
+        {
+            PlayRotationAnim();
+            return;
+        }
+
+        var target = m_currentMischeafPoint.MischeafTransform;
+        RotateToPoint(m_currentMischeafPoint.UsePointRotation ? target.Position + target.Forward : target.Position);
     }
 
     /// <summary>A stay at an ordinary waypoint; ignored while one runs, so one arrival makes one stay.</summary>
@@ -109,10 +181,11 @@ public sealed class DefaultAdultState : AbstractAdultState
 
     private void ChangePoint()
     {
+        m_currentMischeafPoint = null;
         var next = Adult.CurrentPointIndex + 1;
         Adult.CurrentPointIndex = next >= m_points.Count ? 0 : next;
         MoveToPoint(CurrentPoint.Point!);
     }
 
-    private static System.Numerics.Vector3 Yaw(float degrees) => new(0f, degrees, 0f);
+    private static Vector3 Yaw(float degrees) => new(0f, degrees, 0f);
 }

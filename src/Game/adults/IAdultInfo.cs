@@ -16,6 +16,13 @@ public interface IAdultInfo
 
     NavMeshAgent Agent { get; }
 
+    /// <summary>The marks and progress bar above the adult.</summary>
+    AdultView AdultView { get; }
+
+    WatchTrigger WatchTrigger { get; }
+
+    HearingTrigger HearingTrigger { get; }
+
     /// <summary>The surprised exclamation, played when the adult notices or catches the baby.</summary>
     AudioSource AdultSurprised { get; }
 
@@ -27,10 +34,15 @@ public interface IAdultInfo
 
     List<AdultController.PointInfo>? Points { get; }
 
+    /// <summary>The broken object noticed last that the adult still means to repair, or null.</summary>
+    MischeafObject? CurrentBrokenMischeaf { get; }
+
     /// <summary>The state that ran before the current one.</summary>
     AbstractAdultState? LastAdultState { get; }
 
     int CurrentPointIndex { get; set; }
+
+    BabyPlayer Player { get; }
 
     SignalBus SignalBus { get; }
 
@@ -41,6 +53,13 @@ public interface IAdultInfo
     bool IsNearPoint(Vector3 point);
 
     void ChangeState(AbstractAdultState? state);
+
+    /// <summary>Remembers a broken object to repair; one already known is not added again.</summary>
+    void AddBrokenMischief(MischeafObject mischeafObject);
+
+    void RemoveBrokenMischief(MischeafObject mischeafObject);
+
+    bool HasBrokenMischief(MischeafObject mischeafObject);
 
     void SetAnimatorTrigger(int triggerId);
 

@@ -17,6 +17,12 @@ internal sealed class AdultProbe : Behaviour, IAdultInfo
 
     public NavMeshAgent Agent => throw new NotSupportedException();
 
+    public AdultView AdultView => throw new NotSupportedException();
+
+    public WatchTrigger WatchTrigger => throw new NotSupportedException();
+
+    public HearingTrigger HearingTrigger => throw new NotSupportedException();
+
     public AudioSource AdultSurprised => throw new NotSupportedException();
 
     public AdultConfig Config => throw new NotSupportedException();
@@ -27,6 +33,8 @@ internal sealed class AdultProbe : Behaviour, IAdultInfo
 
     public List<AdultController.PointInfo>? Points => throw new NotSupportedException();
 
+    public MischeafObject? CurrentBrokenMischeaf => throw new NotSupportedException();
+
     public AbstractAdultState? LastAdultState => throw new NotSupportedException();
 
     public int CurrentPointIndex
@@ -35,6 +43,8 @@ internal sealed class AdultProbe : Behaviour, IAdultInfo
         set => throw new NotSupportedException();
     }
 
+    public BabyPlayer Player => throw new NotSupportedException();
+
     public SignalBus SignalBus => throw new NotSupportedException();
 
     public void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects) => Setups.Add((player, mischeafObjects));
@@ -42,6 +52,12 @@ internal sealed class AdultProbe : Behaviour, IAdultInfo
     public bool IsNearPoint(Vector3 point) => throw new NotSupportedException();
 
     public void ChangeState(AbstractAdultState? state) => throw new NotSupportedException();
+
+    public void AddBrokenMischief(MischeafObject mischeafObject) => throw new NotSupportedException();
+
+    public void RemoveBrokenMischief(MischeafObject mischeafObject) => throw new NotSupportedException();
+
+    public bool HasBrokenMischief(MischeafObject mischeafObject) => throw new NotSupportedException();
 
     public void SetAnimatorTrigger(int triggerId) => throw new NotSupportedException();
 

@@ -6,6 +6,7 @@ using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Injection;
+using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Particles;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
@@ -37,9 +38,9 @@ internal sealed class MischiefFixture
 
     private static readonly AudioClip LoopClip = new("loop", new float[64], 1, 64);
 
-    public MischiefFixture(int seed = 7)
+    public MischiefFixture(int seed = 7, ILog? log = null)
     {
-        Host = new HeadlessHost(Step);
+        Host = new HeadlessHost(Step, log);
         World = Host.World;
         Container = new DiContainer(World);
         SignalBusInstaller.Install(Container);

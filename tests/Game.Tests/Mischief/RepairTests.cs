@@ -20,6 +20,12 @@ public class RepairTests
 
         public NavMeshAgent Agent => throw new NotSupportedException();
 
+        public AdultView AdultView => throw new NotSupportedException();
+
+        public WatchTrigger WatchTrigger => throw new NotSupportedException();
+
+        public HearingTrigger HearingTrigger => throw new NotSupportedException();
+
         public AudioSource AdultSurprised => throw new NotSupportedException();
 
         public AdultConfig Config => throw new NotSupportedException();
@@ -30,6 +36,8 @@ public class RepairTests
 
         public List<AdultController.PointInfo>? Points => throw new NotSupportedException();
 
+        public MischeafObject? CurrentBrokenMischeaf => throw new NotSupportedException();
+
         public AbstractAdultState? LastAdultState => throw new NotSupportedException();
 
         public int CurrentPointIndex
@@ -38,6 +46,8 @@ public class RepairTests
             set => throw new NotSupportedException();
         }
 
+        public BabyPlayer Player => throw new NotSupportedException();
+
         public SignalBus SignalBus => throw new NotSupportedException();
 
         public void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects) => throw new NotSupportedException();
@@ -45,6 +55,12 @@ public class RepairTests
         public bool IsNearPoint(Vector3 point) => throw new NotSupportedException();
 
         public void ChangeState(AbstractAdultState? state) => throw new NotSupportedException();
+
+        public void AddBrokenMischief(MischeafObject mischeafObject) => throw new NotSupportedException();
+
+        public void RemoveBrokenMischief(MischeafObject mischeafObject) => throw new NotSupportedException();
+
+        public bool HasBrokenMischief(MischeafObject mischeafObject) => throw new NotSupportedException();
 
         public void SetAnimatorTrigger(int triggerId) => throw new NotSupportedException();
 

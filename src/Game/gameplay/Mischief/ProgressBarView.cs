@@ -149,6 +149,14 @@ public class ProgressBarView : WorldView
         sequence.OnComplete(() => m_sequence = null);
     }
 
+    /// <summary>Stops the running show or hide where it stands and forgets the shown element.</summary>
+    protected void StopElementAnimation()
+    {
+        m_sequence?.Kill();
+        m_sequence = null;
+        m_currentVisibleTransform = null;
+    }
+
     /// <summary>Makes <paramref name="element"/> the shown one at once, without animation.</summary>
     protected void SetCurrentVisible(Transform element) => m_currentVisibleTransform = element;
 
