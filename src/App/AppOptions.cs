@@ -16,6 +16,7 @@ public sealed class AppOptions
         "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
         "  --level ID            play the level ID (e.g. level_01) instead of the demonstration room\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
+        "  --autoplay            with --level: a finger on the stick plays the level through to its outcome\n" +
         "  --headless            run the world without a window (with --frames, default 60)\n" +
         "  --help                show this help and exit\n" +
         "  --version             print the version and exit";
@@ -34,6 +35,9 @@ public sealed class AppOptions
     public bool ShowVersion { get; private set; }
 
     public bool Headless { get; private set; }
+
+    /// <summary>The scripted route plays the level's first run through the window's input path.</summary>
+    public bool Autoplay { get; private set; }
 
     public int Width { get; private set; } = 540;
 
@@ -71,6 +75,9 @@ public sealed class AppOptions
                 case "--headless":
                     options.Headless = true;
                     break;
+                case "--autoplay":
+                    options.Autoplay = true;
+                    break;
                 case "--data-dir":
                 case "--screenshot":
                 case "--width":
@@ -101,6 +108,12 @@ public sealed class AppOptions
         if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0 || options.m_holds.Count > 0 || options.LevelId != null))
         {
             error = "--headless has no window to play a level in, take a screenshot of, click or type into.";
+            return null;
+        }
+
+        if (options.Autoplay && options.LevelId == null)
+        {
+            error = "--autoplay needs a --level to play.";
             return null;
         }
 

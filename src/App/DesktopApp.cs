@@ -25,21 +25,18 @@ public static class DesktopApp
         var sound = new RaylibAudioBackend(audio);
         world.AddSystem(FramePhase.Input, sound);
         AudioSystem.Of(world).Backend = sound;
+        var overlay = new ScriptedInput();
+        host.Input.Overlay = overlay;
+        _ = new ScriptedClicks(options.Clicks, overlay, world);
+        _ = new ScriptedHolds(options.Holds, overlay, world);
         if (options.LevelId is { } levelId)
         {
-            LevelScreen.Open(world, levelId, new PreferencesStore(dataDir, new SystemWallClock(), log), host.Stop);
+            var preferences = new PreferencesStore(dataDir, new SystemWallClock(), log);
+            LevelScreen.Open(world, levelId, preferences, host.Stop, options.Autoplay ? overlay : null);
         }
         else
         {
             OpenDemoRoom(world, sound);
-        }
-
-        if (options.Clicks.Count > 0 || options.Holds.Count > 0)
-        {
-            var overlay = new ScriptedInput();
-            host.Input.Overlay = overlay;
-            _ = new ScriptedClicks(options.Clicks, overlay, world);
-            _ = new ScriptedHolds(options.Holds, overlay, world);
         }
 
         if (options.Frames is not { } frames)

@@ -8,7 +8,8 @@ namespace TinyHavoc.App;
 
 /// <summary>
 /// A level in the window: opens its session once the configurations have loaded, shows the outcome when the
-/// level reports it, replays on Enter after that and closes the window on Esc.
+/// level reports it, replays on Enter after that and closes the window on Esc. Given an autoplay input, the
+/// scripted route plays the first run through it.
 /// </summary>
 public sealed class LevelScreen : Behaviour
 {
@@ -17,10 +18,12 @@ public sealed class LevelScreen : Behaviour
     private Action m_close = null!;
     private AssetRequest<IReadOnlyList<ConfigAsset>> m_configs = null!;
     private OutcomeBanner m_banner = null!;
+    private ScriptedInput? m_autoplay;
+    private ScriptedRoute? m_route;
 
     public GameSession? Session { get; private set; }
 
-    public static LevelScreen Open(World world, string levelId, IPreferences preferences, Action close)
+    public static LevelScreen Open(World world, string levelId, IPreferences preferences, Action close, ScriptedInput? autoplay = null)
     {
         var screen = world.CreateObject("Level Screen").AddComponent<LevelScreen>();
         screen.m_levelId = levelId;
@@ -28,6 +31,7 @@ public sealed class LevelScreen : Behaviour
         screen.m_close = close;
         screen.m_configs = SessionConfigs.Load(world);
         screen.m_banner = OutcomeBanner.Create(world);
+        screen.m_autoplay = autoplay;
         return screen;
     }
 
@@ -45,11 +49,23 @@ public sealed class LevelScreen : Behaviour
         else if (Session.Outcome != LevelOutcome.None && input.WasPressed(Key.Enter))
         {
             m_banner.Hide();
+            m_route?.Dispose();
+            m_route = null;
             Session.Replay();
         }
     }
 
-    protected override void OnDestroy() => Session?.Dispose();
+    protected override void OnDestroy()
+    {
+        m_route?.Dispose();
+        Session?.Dispose();
+    }
+
+    private void OnOutcome(LevelOutcome outcome)
+    {
+        m_banner.Show(outcome);
+        World.Log.Info($"{m_levelId}: {m_banner.Title}");
+    }
 
     private void TryStart()
     {
@@ -66,7 +82,11 @@ public sealed class LevelScreen : Behaviour
         }
 
         Session = new GameSession(World, new SessionSetup { LevelId = m_levelId, Configs = m_configs.Result!, Preferences = m_preferences });
-        Session.OutcomeReported += m_banner.Show;
+        Session.OutcomeReported += OnOutcome;
         World.Log.Info($"Playing {m_levelId}");
+        if (m_autoplay != null)
+        {
+            m_route = new ScriptedRoute(Session, m_autoplay);
+        }
     }
 }

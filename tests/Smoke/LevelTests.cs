@@ -23,8 +23,7 @@ public sealed class LevelTests(SmokeDisplay display)
     public void Keys_held_through_the_window_walk_the_baby_out_of_the_safe_zone_and_it_turns_devil_over_the_levels_floor()
     {
         var floor = LevelFileParser.Load(LevelLoader.PathOf(LevelId)).Rooms.Single(room => room.Id == StartRoom).FloorColor;
-        var devil = new ConfigAssetLoader().Load<PlayerConfig>(Path.Combine(AssetCatalog.DefaultContentRoot, GameConfigs.PathOf<PlayerConfig>()))
-            .StateConfigs.OfType<PlayerDevilStateConfig>().Single().SkinColor;
+        var devil = Devil();
 
         var still = Screenshot();
         var walked = Screenshot("--hold", "Up@5-60");
@@ -47,13 +46,41 @@ public sealed class LevelTests(SmokeDisplay display)
         Assert.True(CountShadesOf(walked, devil) > 1000, $"the walked baby shows {CountShadesOf(walked, devil)} devil pixels");
     }
 
-    private PngImage Screenshot(params string[] extra)
+    [Fact]
+    public void The_scripted_route_wins_the_level_through_the_window_and_enter_plays_it_again_from_the_safe_zone()
+    {
+        // The route wins level_01 in about 1,240 frames at the window's 60 frames a second; slower frames only shorten that.
+        var replayed = Screenshot(out var output, "--autoplay", "--hold", "Enter@1400-1401", "--frames", "1440");
+
+        Assert.Contains(LevelId + ": " + "You did it!", output, StringComparison.Ordinal);
+        Assert.True(CountShadesOf(replayed, Devil()) < 50, "the replayed baby is not back in the safe zone");
+        Assert.True(CountShadesOf(replayed, new Color(1f, 0.9f, 0.2f)) < 50, "the outcome is still shown after Enter");
+    }
+
+    [Fact]
+    public void Escape_closes_the_window()
+    {
+        using var folder = new TempFolder();
+        var run = AppRun.Start(display, "--level", LevelId, "--hold", "Escape@20-20", "--data-dir", folder.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.Output);
+    }
+
+    private PngImage Screenshot(params string[] extra) => Screenshot(out _, extra);
+
+    private static Color Devil() =>
+        new ConfigAssetLoader().Load<PlayerConfig>(Path.Combine(AssetCatalog.DefaultContentRoot, GameConfigs.PathOf<PlayerConfig>()))
+            .StateConfigs.OfType<PlayerDevilStateConfig>().Single().SkinColor;
+
+    private PngImage Screenshot(out string output, params string[] extra)
     {
         using var folder = new TempFolder();
         var shot = folder.File("level.png");
-        var run = AppRun.Start(display, ["--level", LevelId, .. extra, "--screenshot", shot, "--frames", "90", "--data-dir", folder.File("data")]);
+        string[] frames = extra.Contains("--frames") ? [] : ["--frames", "90"];
+        var run = AppRun.Start(display, ["--level", LevelId, .. extra, .. frames, "--screenshot", shot, "--data-dir", folder.File("data")]);
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("Playing " + LevelId, run.Output, StringComparison.Ordinal);
+        output = run.Output;
         return PngImage.Load(shot);
     }
 
