@@ -17,9 +17,9 @@ public sealed class GameSession : IDisposable
     private readonly SessionResult m_result = new();
     private readonly DiContainer m_sceneContainer;
     private readonly CamerasManager m_cameras;
+    private readonly PendingStart m_pendingStart;
     private BuiltLevel m_built = null!;
     private BabyLevel m_level = null!;
-    private readonly PendingStart m_pendingStart;
     private bool m_isDisposed;
 
     public GameSession(World world, SessionSetup setup)
@@ -93,7 +93,6 @@ public sealed class GameSession : IDisposable
         }
 
         m_pendingStart.Remove();
-
         Stick.Transform.Parent!.GameObject.Destroy();
         Baby.GameObject.Destroy();
         m_cameras.GameObject.Destroy();
