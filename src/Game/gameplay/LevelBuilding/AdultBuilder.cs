@@ -52,7 +52,6 @@ public static class AdultBuilder
         watch.DefaultLightColor = description.DefaultLightColor;
         watch.WarningLightColor = description.WarningLightColor;
         watch.DetectLightColor = description.DetectLightColor;
-        watch.SetLightColor(description.DefaultLightColor);
         adult.Hearing.GetComponent<SphereCollider>()!.Radius = description.HearingRadius;
 
         root.SetActive(true);
