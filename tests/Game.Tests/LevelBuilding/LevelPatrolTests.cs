@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Game.Adults;
 
 namespace TinyHavoc.Game.Tests.LevelBuilding;
 
@@ -47,6 +48,33 @@ public class LevelPatrolTests
         Assert.Empty(offFloor);
         Assert.True(looped, $"{id}: not every adult went round its loop in {LoopTimeout} s");
         Assert.All(adults, adult => Assert.Equal([.. Enumerable.Range(0, adult.Points!.Count), 0], visits[adult]));
+    }
+
+    [Fact]
+    public void In_the_first_level_the_baby_can_start_out_of_sight_for_a_whole_loop_of_the_patrol()
+    {
+        var host = new HeadlessHost();
+        var level = LevelContainer.Load(host, "level_01");
+        var mum = Assert.Single(level.Adults).Adult;
+        var watch = mum.Watch;
+        var cone = new ViewCone(watch.DetectRaycastAngle, watch.DetectRaycastDistance);
+        var spawn = level.SpawnPoint.Position;
+        var seenAt = new List<Vector3>();
+
+        host.RunUntil(
+            () =>
+            {
+                if (cone.Contains(watch.Transform.Position, watch.Transform.Forward, spawn))
+                {
+                    seenAt.Add(mum.Transform.Position);
+                }
+
+                return mum.CurrentPointIndex == mum.Points!.Count - 1 && mum.IsNearPoint(mum.Points[^1].Point!.Position);
+            },
+            LoopTimeout);
+
+        Assert.Equal(mum.Points!.Count - 1, mum.CurrentPointIndex);
+        Assert.Empty(seenAt);
     }
 
     [Fact]
