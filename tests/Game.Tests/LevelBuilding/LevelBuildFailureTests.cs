@@ -1,6 +1,7 @@
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
+using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 
@@ -46,7 +47,8 @@ public class LevelBuildFailureTests
 
         var level = LevelLoader.Load(container, "level_01");
 
-        Assert.Same(level.GameObject, Assert.Single(host.World.ActiveScene.RootObjects));
+        // The baby its adults asked for is the scene's, not the level's.
+        Assert.Same(level.GameObject, Assert.Single(host.World.ActiveScene.RootObjects, root => root.GetComponent<BabyPlayer>() == null));
         Assert.True(level.GameObject.ActiveInHierarchy);
     }
 }

@@ -3,7 +3,11 @@ using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Framework.Contracts;
+using TinyHavoc.Game.Gameplay;
+using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.Mischief;
 using TinyHavoc.Game.Tests.Mischief;
@@ -11,8 +15,9 @@ using TinyHavoc.Game.Tests.Mischief;
 namespace TinyHavoc.Game.Tests.LevelBuilding;
 
 /// <summary>
-/// What a level is built with: the signals of its objects declared, the shipped configurations loaded
-/// through the catalogue, a seeded random generator and an audio manager that records.
+/// What a level is built with: the signals of its objects and adults declared, the shipped configurations
+/// loaded through the catalogue, a seeded random generator, an audio manager that records, and the one baby
+/// made from its template when the first adult asks for it.
 /// </summary>
 internal static class LevelContainer
 {
@@ -24,9 +29,13 @@ internal static class LevelContainer
         container.DeclareSignal<MischeafObject>(MischeafObject.NearSignal);
         container.DeclareSignal<MischeafObject>(MischeafObject.CompleteSignal);
         container.DeclareSignal<MischeafKey>();
+        container.DeclareSignal<int>(Adult.AllMischeafBreakSignal);
+        container.DeclareSignal<bool>(VariableJoystick.JoystickSignal);
         GameConfigs.Bind(container, LoadConfigs(host));
         container.BindInstance(new GameRandom(7));
         container.Bind<IAudioManager>().FromInstance(audio ?? new RecordingAudioManager());
+        container.BindInstance(new GameDataModel());
+        container.Bind<BabyPlayer>().FromComponentInNewPrefab(BabyPlayerTemplate.Create(BabySkinTemplate.Create())).AsCached();
         return container;
     }
 

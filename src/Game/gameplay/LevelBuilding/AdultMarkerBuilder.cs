@@ -1,6 +1,6 @@
 namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
-/// <summary>Leaves one empty marker per adult waypoint, so the adults made later can patrol between transforms of the level.</summary>
+/// <summary>Leaves one empty marker per adult waypoint, so that the adults patrol between transforms of the level.</summary>
 public static class AdultMarkerBuilder
 {
     public static IReadOnlyList<BuiltAdult> Build(BuildContext context)

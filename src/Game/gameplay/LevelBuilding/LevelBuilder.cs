@@ -9,8 +9,8 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
 /// <summary>
 /// Turns a level description into the scene of its house under one root object: floors, walls, furniture,
-/// the models of the objects of mischief, keys, safe zones, the spawn point, the adults' waypoints, the
-/// cameras and light, and the navigation mesh, which it loads into the world. The root is built inactive and
+/// the models of the objects of mischief, keys, safe zones, the spawn point, the adults with their waypoints,
+/// the cameras and light, and the navigation mesh, which it loads into the world. The root is built inactive and
 /// switched on only once everything is in place; when anything fails it is destroyed and nothing of the
 /// level takes part in the world, and the failure is thrown as a <see cref="LevelBuildException"/>.
 /// </summary>
@@ -19,7 +19,9 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 /// rendering <see cref="Camera"/>; the given container must hold the signal bus with the objects' signals
 /// declared ("NearMischeafObject", "MischeafObjectComplete", "OnAdultScolding" and <see cref="Mischief.MischeafKey"/>),
 /// <see cref="Mischief.MischeafConfig"/>, <see cref="Common.ViewConfig"/>, <see cref="Mischief.MischeafIconsConfig"/>,
-/// <see cref="Engine.Storage.GameRandom"/> and <see cref="Framework.Contracts.IAudioManager"/>.
+/// <see cref="Engine.Storage.GameRandom"/> and <see cref="Framework.Contracts.IAudioManager"/>; for the adults also
+/// "AllMischeafBreak", <see cref="Adults.AdultConfig"/> and the <see cref="Baby.BabyPlayer"/>. The level's container
+/// binds its own copy of the adult tuning with the file's timings.
 /// </remarks>
 /// <remarks>
 /// The mesh has a "Walkable" surface on the floor clear of walls and solid things, and a "Ghost" surface over
@@ -78,7 +80,7 @@ public static class LevelBuilder
         built.Keys = KeyBuilder.Build(context);
         built.SafeZones = SafeZoneBuilder.Build(context);
         built.SpawnPoint = context.Group(context.Root.Transform, "Spawn Point", context.Level.SpawnPoint).Transform;
-        built.Adults = AdultMarkerBuilder.Build(context);
+        built.Adults = AdultBuilder.Build(context, AdultMarkerBuilder.Build(context), built.MischeafObjects);
         AddGhostSurface(context);
         built.NavMesh = context.Navigation.Build();
         return built;
