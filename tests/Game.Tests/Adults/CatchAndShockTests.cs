@@ -96,5 +96,22 @@ public sealed class CatchAndShockTests
         Assert.True(Vector3.Distance(adults[1].Transform.Position, adults[2].Transform.Position) > 0.15f);
     }
 
+    [Fact]
+    public void All_mischief_done_during_a_repair_leaves_it_and_the_object_is_broken_again()
+    {
+        m_fixture.StartBaby(new Vector3(8f, 0f, 8f));
+        var target = m_fixture.Object(new Vector3(5f, 0.5f, 4f));
+        m_fixture.Mischief.Break(target);
+        var adult = m_fixture.Watcher(5f, 1f, target);
+        Assert.True(m_fixture.Host.RunUntil(() => target.State == MischeafState.Fixing, 6f));
+
+        m_fixture.Signals.Fire(0, GameSignals.AllMischeafBreak);
+
+        Assert.IsType<LoseAdultState>(adult.CurrentAdultState);
+        Assert.Equal(MischeafState.Broken, target.State);
+        Assert.Null(target.GetMischeafPoint(adult));
+        Assert.False(adult.AdultView.ExclamationImage.GameObject.ActiveSelf);
+    }
+
     private static Vector3 Flat(Vector3 value) => value with { Y = 0f };
 }
