@@ -156,22 +156,36 @@ public abstract class AbstractAdultState
     /// <summary>The devil baby is in sight: the adult is surprised and stops turning, to wait suspiciously.</summary>
     protected virtual void StartSuspiciousWait()
     {
-        Adult.AdultSurprised.Play();
-        Adult.AdultController.StopNavMeshRotation();
+        var adult = Adult;
+        adult.AdultSurprised.Play();
+        adult.AdultController.StopNavMeshRotation();
+        adult.ChangeState(new WaitDetectedAdultState());
     }
 
     /// <summary>A broken object is in sight: the adult takes it on, to look at it and then repair it.</summary>
-    protected virtual void StartSeenRepair(MischeafObject mischeaf) => Adult.AddBrokenMischief(mischeaf);
+    protected virtual void StartSeenRepair(MischeafObject mischeaf)
+    {
+        var adult = Adult;
+        adult.AddBrokenMischief(mischeaf);
+        adult.ChangeState(new BrokenMischeafDetectedAdultState());
+    }
 
     /// <summary>An object heard breaking: the adult takes it on, to rush there in distress and then repair it.</summary>
-    protected virtual void StartHeardRepair(MischeafObject mischeaf) => Adult.AddBrokenMischief(mischeaf);
+    protected virtual void StartHeardRepair(MischeafObject mischeaf)
+    {
+        var adult = Adult;
+        adult.AddBrokenMischief(mischeaf);
+        adult.ChangeState(new BrokenMischeafHearDetectedAdultState());
+    }
 
     /// <summary>The baby is caught in the act: surprised, the adult stops watching and listening, to catch it.</summary>
     protected virtual void StartCatching()
     {
-        Adult.AdultSurprised.Play();
-        Adult.WatchTrigger.IsWatchAllowed = false;
-        Adult.HearingTrigger.IsWatchAllowed = false;
+        var adult = Adult;
+        adult.AdultSurprised.Play();
+        adult.WatchTrigger.IsWatchAllowed = false;
+        adult.HearingTrigger.IsWatchAllowed = false;
+        adult.ChangeState(new PlayerDetectedAdultState());
     }
 
     /// <summary>Plays <paramref name="clip"/> wherever the adult's controller names <paramref name="clipName"/>.</summary>

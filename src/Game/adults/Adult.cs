@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Signals;
@@ -33,6 +34,9 @@ public sealed class Adult : Behaviour, IAdultInfo
 
     [Inject]
     private SignalBus m_signalBus = null!;
+
+    [Inject(Optional = true)]
+    private IHaptics? m_haptics;
 
     private AbstractAdultState? m_currentAdultState;
     private readonly List<MischeafObject> m_brokenMischeafObjects = new();
@@ -104,6 +108,8 @@ public sealed class Adult : Behaviour, IAdultInfo
     public BabyPlayer Player => m_player;
 
     public SignalBus SignalBus => m_signalBus;
+
+    public IHaptics? Haptics => m_haptics;
 
     /// <summary>The level's wiring goes to the vision sensor alone.</summary>
     public void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects) =>
@@ -179,6 +185,7 @@ public sealed class Adult : Behaviour, IAdultInfo
     {
         m_controller.DeInit();
         SetSensesAllowed(false);
+        ChangeState(new LoseAdultState());
     }
 
     // Some adult caught the baby: no marks or bars stay above anyone.

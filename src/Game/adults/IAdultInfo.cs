@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Gameplay.Baby;
@@ -45,6 +46,9 @@ public interface IAdultInfo
     BabyPlayer Player { get; }
 
     SignalBus SignalBus { get; }
+
+    /// <summary>The device's vibration, or null where there is none.</summary>
+    IHaptics? Haptics => null;
 
     /// <summary>Called by the level once it has started the baby: the baby and the level's objects to watch.</summary>
     void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Logging;
@@ -9,6 +10,7 @@ using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
 using TinyHavoc.Game.Tests.Baby;
 using TinyHavoc.Game.Tests.Mischief;
@@ -32,6 +34,9 @@ internal sealed class AdultFixture
     public AdultFixture(AdultConfig? config = null)
     {
         Mischief = new MischiefFixture(log: new Logger(Log));
+        Container.DeclareSignal<int>(GameSignals.PlayerDetectedAdultState);
+        Container.DeclareSignal<IAdultInfo>(GameSignals.AdultShockStart);
+        Container.Bind<IHaptics>().FromInstance(new HapticsService(Haptics));
         NavMesh.Of(World).Load(new NavMeshBuilder(new NavMeshBuildSettings { AgentRadius = 0.25f })
             .AddSurface(Vector2.Zero, new Vector2(10f, 10f))
             .Build());
@@ -53,6 +58,9 @@ internal sealed class AdultFixture
     public World World => Host.World;
 
     public MemoryLogSink Log { get; } = new();
+
+    /// <summary>Every vibration the adults asked for.</summary>
+    public RecordingHapticsBackend Haptics { get; } = new();
 
     public DiContainer Container => Mischief.Container;
 

@@ -83,7 +83,7 @@ public sealed class SenseTests
     }
 
     [Fact]
-    public void The_patrol_takes_on_a_broken_object_it_sees_and_keeps_it_as_the_current_one()
+    public void The_patrol_takes_on_the_broken_objects_it_sees_and_works_on_the_last_one()
     {
         var first = m_fixture.Object(new Vector3(4f, 0.5f, 4f));
         var second = m_fixture.Object(new Vector3(6f, 0.5f, 4f));
@@ -93,7 +93,7 @@ public sealed class SenseTests
 
         m_fixture.Host.Step();
 
-        Assert.IsType<DefaultAdultState>(adult.CurrentAdultState);
+        Assert.Same(second, Assert.IsType<BrokenMischeafDetectedAdultState>(adult.CurrentAdultState).MischeafObject);
         Assert.Same(second, adult.CurrentBrokenMischeaf);
         adult.AddBrokenMischief(first);
         adult.RemoveBrokenMischief(second);
