@@ -11,7 +11,8 @@ namespace TinyHavoc.Bench;
 /// <summary>
 /// The five-room house (level_02) played headless by the scripted route that breaks every object. A first
 /// run from spawn to the win report warms everything up and counts the route's frames; the level is then
-/// replayed and the same route measured, less the frames around its start and its end.
+/// replayed and the same route measured, less the frames around its start and its end. The adults stay out:
+/// the route breaks objects in plain sight, and the adults' cost has its own bench.
 /// </summary>
 public static class LevelBench
 {
@@ -33,6 +34,7 @@ public static class LevelBench
             LevelId = LevelId,
             Configs = configs.Result ?? throw new InvalidOperationException(configs.Error),
             Preferences = new MemoryPreferences(),
+            WithAdults = false,
         });
 
         var routeFrames = PlayThrough(host, session, input);

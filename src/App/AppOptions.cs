@@ -17,6 +17,7 @@ public sealed class AppOptions
         "  --level ID            play the level ID (e.g. level_01) instead of the demonstration room\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
         "  --autoplay            with --level: a finger on the stick plays the level through to its outcome\n" +
+        "  --no-adults           with --level: build the house without its adults\n" +
         "  --headless            run the world without a window (with --frames, default 60)\n" +
         "  --help                show this help and exit\n" +
         "  --version             print the version and exit";
@@ -38,6 +39,9 @@ public sealed class AppOptions
 
     /// <summary>The scripted route plays the level's first run through the window's input path.</summary>
     public bool Autoplay { get; private set; }
+
+    /// <summary>The level is built without its adults (a designer's walk, or a scripted run of the level's own rules).</summary>
+    public bool NoAdults { get; private set; }
 
     public int Width { get; private set; } = 540;
 
@@ -78,6 +82,9 @@ public sealed class AppOptions
                 case "--autoplay":
                     options.Autoplay = true;
                     break;
+                case "--no-adults":
+                    options.NoAdults = true;
+                    break;
                 case "--data-dir":
                 case "--screenshot":
                 case "--width":
@@ -114,6 +121,12 @@ public sealed class AppOptions
         if (options.Autoplay && options.LevelId == null)
         {
             error = "--autoplay needs a --level to play.";
+            return null;
+        }
+
+        if (options.NoAdults && options.LevelId == null)
+        {
+            error = "--no-adults needs a --level to play.";
             return null;
         }
 

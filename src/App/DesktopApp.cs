@@ -32,7 +32,7 @@ public static class DesktopApp
         if (options.LevelId is { } levelId)
         {
             var preferences = new PreferencesStore(dataDir, new SystemWallClock(), log);
-            LevelScreen.Open(world, levelId, preferences, host.Stop, options.Autoplay ? overlay : null);
+            LevelScreen.Open(world, levelId, preferences, host.Stop, options.Autoplay ? overlay : null, !options.NoAdults);
         }
         else
         {

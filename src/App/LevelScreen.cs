@@ -20,10 +20,11 @@ public sealed class LevelScreen : Behaviour
     private OutcomeBanner m_banner = null!;
     private ScriptedInput? m_autoplay;
     private ScriptedRoute? m_route;
+    private bool m_withAdults = true;
 
     public GameSession? Session { get; private set; }
 
-    public static LevelScreen Open(World world, string levelId, IPreferences preferences, Action close, ScriptedInput? autoplay = null)
+    public static LevelScreen Open(World world, string levelId, IPreferences preferences, Action close, ScriptedInput? autoplay = null, bool withAdults = true)
     {
         var screen = world.CreateObject("Level Screen").AddComponent<LevelScreen>();
         screen.m_levelId = levelId;
@@ -32,6 +33,7 @@ public sealed class LevelScreen : Behaviour
         screen.m_configs = SessionConfigs.Load(world);
         screen.m_banner = OutcomeBanner.Create(world);
         screen.m_autoplay = autoplay;
+        screen.m_withAdults = withAdults;
         return screen;
     }
 
@@ -81,7 +83,7 @@ public sealed class LevelScreen : Behaviour
             return;
         }
 
-        Session = new GameSession(World, new SessionSetup { LevelId = m_levelId, Configs = m_configs.Result!, Preferences = m_preferences });
+        Session = new GameSession(World, new SessionSetup { LevelId = m_levelId, Configs = m_configs.Result!, Preferences = m_preferences, WithAdults = m_withAdults });
         Session.OutcomeReported += OnOutcome;
         World.Log.Info($"Playing {m_levelId}");
         if (m_autoplay != null)

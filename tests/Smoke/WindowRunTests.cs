@@ -28,6 +28,7 @@ public sealed class WindowRunTests(SmokeDisplay display)
     [InlineData("--hold", "Jump@1-5")]
     [InlineData("--hold", "Up@9-3")]
     [InlineData("--headless", "--level", "level_01")]
+    [InlineData("--no-adults")]
     public void AMistakenCommandLinePrintsTheUsageAndExitsWithTwo(params string[] arguments)
     {
         var run = AppRun.Start(display, arguments);

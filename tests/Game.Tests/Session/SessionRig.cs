@@ -13,7 +13,8 @@ namespace TinyHavoc.Game.Tests.Session;
 /// <summary>A shipped level played headless through a session on a 540 × 960 screen, with scripted keys and fingers.</summary>
 internal sealed class SessionRig : IDisposable
 {
-    public SessionRig(string levelId)
+    /// <summary>The level's own rules are checked without its adults unless asked; the adults have their own tests.</summary>
+    public SessionRig(string levelId, bool withAdults = false)
     {
         Host = new HeadlessHost(log: new Logger(Log));
         Host.World.ExceptionHandler = exception => throw exception;
@@ -24,6 +25,7 @@ internal sealed class SessionRig : IDisposable
             LevelId = levelId,
             Configs = LoadConfigs(Host),
             Preferences = new MemoryPreferences(),
+            WithAdults = withAdults,
         });
         Host.Step();
     }

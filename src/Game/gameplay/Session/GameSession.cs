@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
+using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Game.Gameplay.Session;
 
@@ -101,7 +102,13 @@ public sealed class GameSession : IDisposable
 
     private void Start()
     {
-        m_built = LevelLoader.Load(m_sceneContainer, m_setup.LevelId, contentRoot: m_setup.ContentRoot);
+        var description = LevelFileParser.Load(LevelLoader.PathOf(m_setup.LevelId, m_setup.ContentRoot));
+        if (!m_setup.WithAdults)
+        {
+            description = description with { Adults = Array.Empty<AdultDescription>() };
+        }
+
+        m_built = LevelBuilder.Build(m_sceneContainer, description);
         m_cameras.GameCamera = m_built.Cameras.Camera;
         m_level = LevelAttachment.Attach(m_built);
         m_level.Initialize(null);

@@ -21,6 +21,12 @@ public sealed record SessionSetup
     /// <summary>The content folder; null is the program's own.</summary>
     public string? ContentRoot { get; init; }
 
+    /// <summary>
+    /// False builds the house without its adults: for designers walking a level, and for runs that check
+    /// the level's own rules (the adults have their own tests and routes).
+    /// </summary>
+    public bool WithAdults { get; init; } = true;
+
     /// <summary>The seed of the game's random generator.</summary>
     public int Seed { get; init; } = 1;
 }
