@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
+using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.Baby;
 
@@ -24,6 +25,9 @@ public static class BabyPlayerTemplate
     private static void Build(GameObject root, Template skin, AudioClip? stepClip)
     {
         root.Tag = TagChanger.PlayerTag;
+
+        // The adults' sight rays look for the baby on its own layer.
+        root.Layer = GameLayers.Player;
         root.AddComponent<TagChanger>();
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Radius = 0.25f;

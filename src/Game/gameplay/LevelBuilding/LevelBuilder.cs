@@ -1,3 +1,4 @@
+using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;

@@ -1,3 +1,4 @@
+using TinyHavoc.Game.Gameplay.Common;
 using System.Numerics;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;

@@ -1,7 +1,7 @@
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Physics;
 
-namespace TinyHavoc.Game.Gameplay.LevelBuilding;
+namespace TinyHavoc.Game.Gameplay.Common;
 
 /// <summary>
 /// The physics and camera layers of the game, named in one place. The engine keeps 0-7 for its own
