@@ -9,6 +9,7 @@ public static class Program
         ["world"] = WorldBench.Run,
         ["render"] = RenderBench.Run,
         ["level"] = LevelBench.Run,
+        ["adults"] = AdultsBench.Run,
     };
 
     public static int Main(string[] args)

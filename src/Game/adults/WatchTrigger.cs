@@ -34,6 +34,7 @@ public sealed class WatchTrigger : Behaviour
     private Ray m_ray;
     private LineOfSight? m_lineOfSight;
     private int m_rayCount;
+    private int m_visionCheckCount;
 
     /// <summary>An object came into sight or stayed there (true), or was lost (false).</summary>
     public event Action<bool, ISeeable> EventSeeObject = static (_, _) => { };
@@ -103,6 +104,9 @@ public sealed class WatchTrigger : Behaviour
 
     /// <summary>Line-of-sight rays cast since the sensor woke; lets the cost of vision be measured.</summary>
     public int RayCount => m_rayCount;
+
+    /// <summary>Targets put to the cone test since the sensor woke; beside <see cref="RayCount"/> it shows how few of them reach the ray.</summary>
+    public int VisionCheckCount => m_visionCheckCount;
 
     public void Setup(int playerLayerMask, int otherLayerMask, Transform adultTransform, BabyPlayer babyPlayer, List<MischeafObject> mischeafObjects)
     {
@@ -183,6 +187,7 @@ public sealed class WatchTrigger : Behaviour
     {
         var own = Transform;
         var position = target.Transform.Position;
+        m_visionCheckCount++;
         if (!m_cone.Contains(own.Position, own.Forward, position) || !IsSeeObject(target))
         {
             RemoveSeeObject(target);
