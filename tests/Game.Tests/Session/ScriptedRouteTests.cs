@@ -22,4 +22,23 @@ public sealed class ScriptedRouteTests
         Assert.All(objects, o => Assert.Equal(MischeafState.Broken, o.State));
         Assert.Empty(rig.Session.Level.MischeafObjects);
     }
+
+    [Theory]
+    [InlineData("level_01")]
+    [InlineData("level_02")]
+    public void The_same_route_that_ignores_the_adults_is_caught_and_the_level_is_lost_once(string levelId)
+    {
+        using var rig = new SessionRig(levelId, withAdults: true);
+        var reports = 0;
+        rig.Session.OutcomeReported += _ => reports++;
+        using var route = new ScriptedRoute(rig.Session, rig.Input);
+
+        var reported = rig.Host.RunUntil(() => rig.Session.Outcome != LevelOutcome.None, 300f);
+        rig.Host.RunFor(5f);
+
+        Assert.True(reported, $"no outcome; {route.StopsLeft} stops left, baby at {rig.BabyPosition}");
+        Assert.Equal(LevelOutcome.Lost, rig.Session.Outcome);
+        Assert.Equal(1, reports);
+        Assert.NotEmpty(rig.Session.Level.MischeafObjects);
+    }
 }
