@@ -1,15 +1,11 @@
 using System.Numerics;
-using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Mathematics;
-using TinyHavoc.Engine.Particles;
-using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.Signals;
-using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
@@ -31,7 +27,6 @@ internal sealed class LevelRig
     public const float Step = 1f / 64f;
     public static readonly Vector3 SpawnPosition = new(2f, 0f, 3f);
 
-    private static readonly AudioClip LoopClip = new("loop", new float[64], 1, 64);
 
     public LevelRig(Action<DiContainer>? bindAnalytics = null)
     {
@@ -148,52 +143,11 @@ internal sealed class LevelRig
         }
     }
 
-    private MischeafObject BuildObject(GameObject root)
+    private static MischeafObject BuildObject(GameObject root)
     {
-        var target = root.AddComponent<MischeafObject>();
+        var target = MischeafObjectParts.Attach<MischeafObject>(root, 1);
         target.InteractDuration = 1;
-        var volume = root.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(2f);
-        target.Outlinable = root.AddComponent<Outline>();
-        target.MischiefStates = root.AddComponent<MischiefStates>();
-        var particles = Child(root, "Break particles").AddComponent<ParticleEffect>();
-        particles.PlayOnAwake = false;
-        target.BreakParticle = particles;
-        target.BreakingObjectSource = Source(root, "Breaking loop", true);
-        target.BreakingObjectFinishSource = Source(root, "Broken", false);
-        var noise = Child(root, "Noise").AddComponent<SphereCollider>();
-        noise.IsTrigger = true;
-        target.BreakingDetectSphereCollider = noise;
-        target.ActiveGroupTransform = Child(root, "Active parts").Transform;
-        target.View = BuildView(Child(root, "View"));
-        target.MischeafPoints = [Child(root, "Point").AddComponent<MischeafPoint>()];
         return target;
-    }
-
-    private AudioSource Source(GameObject root, string name, bool loop)
-    {
-        var source = Child(root, name).AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.Clip = LoopClip;
-        source.Loop = loop;
-        return source;
-    }
-
-    private MischeafView BuildView(GameObject viewObject)
-    {
-        viewObject.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
-        var view = viewObject.AddComponent<MischeafView>();
-        var bar = Child(viewObject, "Bar");
-        var fill = bar.AddComponent<Image>();
-        fill.Type = ImageType.Filled;
-        view.BarObject = bar;
-        view.FgFillImage = fill;
-        var icon = Child(viewObject, "Key icon");
-        view.IconView = icon.Transform;
-        view.RoundBG = icon.AddComponent<Image>();
-        view.Icon = Child(icon, "Key").AddComponent<Image>();
-        return view;
     }
 
     private GameObject Child(GameObject parent, string name) => World.CreateObject(name, parent.Transform);

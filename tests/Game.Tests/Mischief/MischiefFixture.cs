@@ -1,7 +1,6 @@
 using System.Numerics;
 using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.Assets;
-using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Hosting;
@@ -12,7 +11,6 @@ using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Storage;
-using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Mischief;
@@ -36,7 +34,6 @@ internal sealed class MischiefFixture
             { "MischeafIcon": "icon_gear", "KeyIcon": "icon_cross", "MischeafType": "TV" } ] }
         """;
 
-    private static readonly AudioClip LoopClip = new("loop", new float[64], 1, 64);
 
     public MischiefFixture(int seed = 7, ILog? log = null)
     {
@@ -158,57 +155,10 @@ internal sealed class MischiefFixture
 
     public GameObject Child(GameObject parent, string name) => World.CreateObject(name, parent.Transform);
 
-    private void Build<T>(GameObject root, int points, Action<T>? configure)
+    private static void Build<T>(GameObject root, int points, Action<T>? configure)
         where T : MischeafObject, new()
     {
-        var target = root.AddComponent<T>();
-        var volume = root.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(2f);
-        target.Outlinable = root.AddComponent<Outline>();
-        target.MischiefStates = root.AddComponent<MischiefStates>();
-        var particles = Child(root, "Break particles").AddComponent<ParticleEffect>();
-        particles.PlayOnAwake = false;
-        target.BreakParticle = particles;
-        target.BreakingObjectSource = Source(root, "Breaking loop", true);
-        target.BreakingObjectFinishSource = Source(root, "Broken", false);
-        var noise = Child(root, "Noise").AddComponent<SphereCollider>();
-        noise.IsTrigger = true;
-        target.BreakingDetectSphereCollider = noise;
-        target.ActiveGroupTransform = Child(root, "Active parts").Transform;
-        target.View = BuildView(Child(root, "View"));
-        var spots = new MischeafPoint[points];
-        for (var i = 0; i < points; i++)
-        {
-            spots[i] = Child(root, "Point " + i).AddComponent<MischeafPoint>();
-        }
-
-        target.MischeafPoints = spots;
+        var target = MischeafObjectParts.Attach<T>(root, points);
         configure?.Invoke(target);
-    }
-
-    private AudioSource Source(GameObject root, string name, bool loop)
-    {
-        var source = Child(root, name).AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.Clip = LoopClip;
-        source.Loop = loop;
-        return source;
-    }
-
-    private MischeafView BuildView(GameObject viewObject)
-    {
-        viewObject.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
-        var view = viewObject.AddComponent<MischeafView>();
-        var bar = Child(viewObject, "Bar");
-        var fill = bar.AddComponent<Image>();
-        fill.Type = ImageType.Filled;
-        view.BarObject = bar;
-        view.FgFillImage = fill;
-        var icon = Child(viewObject, "Key icon");
-        view.IconView = icon.Transform;
-        view.RoundBG = icon.AddComponent<Image>();
-        view.Icon = Child(icon, "Key").AddComponent<Image>();
-        return view;
     }
 }
