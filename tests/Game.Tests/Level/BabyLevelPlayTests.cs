@@ -4,6 +4,8 @@ using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Tests.Baby;
 
+using TinyHavoc.Game.Tests.Adults;
+
 namespace TinyHavoc.Game.Tests.Level;
 
 public class BabyLevelPlayTests

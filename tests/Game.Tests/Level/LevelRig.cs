@@ -14,6 +14,8 @@ using TinyHavoc.Game.Gameplay.Mischief;
 using TinyHavoc.Game.Tests.Baby;
 using TinyHavoc.Game.Tests.Mischief;
 
+using TinyHavoc.Game.Tests.Adults;
+
 namespace TinyHavoc.Game.Tests.Level;
 
 /// <summary>

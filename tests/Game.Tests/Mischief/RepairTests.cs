@@ -1,85 +1,25 @@
-using System.Numerics;
-using TinyHavoc.Engine.Animation;
-using TinyHavoc.Engine.Audio;
-using TinyHavoc.Engine.Core;
-using TinyHavoc.Engine.Navigation;
-using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Adults;
-using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Tests.Adults;
 
 namespace TinyHavoc.Game.Tests.Mischief;
 
 public class RepairTests
 {
-    /// <summary>An adult as the repair protocol sees it: an identity with a place. The rest is never asked for.</summary>
-    private sealed class AdultStub(Transform transform) : IAdultInfo
-    {
-        public Transform Transform { get; } = transform;
-
-        public NavMeshAgent Agent => throw new NotSupportedException();
-
-        public AdultView AdultView => throw new NotSupportedException();
-
-        public WatchTrigger WatchTrigger => throw new NotSupportedException();
-
-        public HearingTrigger HearingTrigger => throw new NotSupportedException();
-
-        public AudioSource AdultSurprised => throw new NotSupportedException();
-
-        public AdultConfig Config => throw new NotSupportedException();
-
-        public AdultController AdultController => throw new NotSupportedException();
-
-        public RuntimeAnimatorController? RuntimeAnimatorController => throw new NotSupportedException();
-
-        public List<AdultController.PointInfo>? Points => throw new NotSupportedException();
-
-        public MischeafObject? CurrentBrokenMischeaf => throw new NotSupportedException();
-
-        public AbstractAdultState? LastAdultState => throw new NotSupportedException();
-
-        public int CurrentPointIndex
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
-
-        public BabyPlayer Player => throw new NotSupportedException();
-
-        public SignalBus SignalBus => throw new NotSupportedException();
-
-        public void Setup(BabyPlayer player, List<MischeafObject> mischeafObjects) => throw new NotSupportedException();
-
-        public bool IsNearPoint(Vector3 point) => throw new NotSupportedException();
-
-        public void ChangeState(AbstractAdultState? state) => throw new NotSupportedException();
-
-        public void AddBrokenMischief(MischeafObject mischeafObject) => throw new NotSupportedException();
-
-        public void RemoveBrokenMischief(MischeafObject mischeafObject) => throw new NotSupportedException();
-
-        public bool HasBrokenMischief(MischeafObject mischeafObject) => throw new NotSupportedException();
-
-        public void SetAnimatorTrigger(int triggerId) => throw new NotSupportedException();
-
-        public void SetRuntimeAnimatorController(RuntimeAnimatorController controller) => throw new NotSupportedException();
-    }
-
     private readonly MischiefFixture m_fixture = new();
     private readonly List<MischeafObject> m_ready = new();
     private readonly MischeafObject m_target;
-    private readonly AdultStub m_first;
-    private readonly AdultStub m_second;
+    private readonly AdultProbe m_first;
+    private readonly AdultProbe m_second;
 
     public RepairTests()
     {
         m_fixture.AddBabyLogic();
         m_target = m_fixture.CreateObject(o => o.InteractDuration = 1, points: 2);
         m_target.EventMischiefToFixReady += m_ready.Add;
-        m_first = new AdultStub(m_fixture.World.CreateObject("Mum").Transform);
-        m_second = new AdultStub(m_fixture.World.CreateObject("Dad").Transform);
+        m_first = m_fixture.World.CreateObject("Mum").AddComponent<AdultProbe>();
+        m_second = m_fixture.World.CreateObject("Dad").AddComponent<AdultProbe>();
         m_fixture.Break(m_target);
     }
 

@@ -8,9 +8,9 @@ using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Mischief;
 
-namespace TinyHavoc.Game.Tests.Level;
+namespace TinyHavoc.Game.Tests.Adults;
 
-/// <summary>An adult as the level sees it: it only records the set-up it is given. The level asks for nothing else.</summary>
+/// <summary>A stand-in adult: an identity with a place that records the set-ups it is given. The level and the repair protocol ask for nothing else.</summary>
 internal sealed class AdultProbe : Behaviour, IAdultInfo
 {
     public List<(BabyPlayer Player, List<MischeafObject> Objects)> Setups { get; } = new();
