@@ -2,9 +2,8 @@ using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
-using TinyHavoc.Game.Tests.Baby;
-
 using TinyHavoc.Game.Tests.Adults;
+using TinyHavoc.Game.Tests.Baby;
 
 namespace TinyHavoc.Game.Tests.Level;
 

@@ -11,10 +11,9 @@ using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Tests.Adults;
 using TinyHavoc.Game.Tests.Baby;
 using TinyHavoc.Game.Tests.Mischief;
-
-using TinyHavoc.Game.Tests.Adults;
 
 namespace TinyHavoc.Game.Tests.Level;
 
