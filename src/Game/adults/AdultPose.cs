@@ -62,6 +62,20 @@ public static class AdultPose
         Apply(root, 0f, 15f * weight, 0f, 0f, (-100f + wag) * weight, 0f, 0f);
     }
 
+    /// <summary>Upright at something at head height (a sink, a shelf): both arms raised, wiping in turn.</summary>
+    public static void RepairHigh(Transform root, float time, float weight)
+    {
+        var wipe = MathF.Sin(time * FullTurn) * 18f;
+        Apply(root, 0.02f * weight, -6f * weight, 0f, (-140f + wipe) * weight, (-140f - wipe) * weight, 0f, 0f);
+    }
+
+    /// <summary>Crouched at something near the floor (a washer's door, a pot): bent low, hands busy in front.</summary>
+    public static void RepairLow(Transform root, float time, float weight)
+    {
+        var work = MathF.Sin(time * FullTurn * 2f) * 15f;
+        Apply(root, -0.28f * weight, 40f * weight, 0f, (-45f + work) * weight, (-45f - work) * weight, -50f * weight, -50f * weight);
+    }
+
     /// <summary>The stand-in for a mischief point's own clip: standing still.</summary>
     public static void Stand(Transform root, float time, float weight) => Apply(root, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
 

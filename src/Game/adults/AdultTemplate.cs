@@ -7,6 +7,7 @@ using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Game.Framework.Audio;
+using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Adults;
 
@@ -44,6 +45,7 @@ public static class AdultTemplate
     private static void Build(GameObject root, AnimatorController animatorController, AudioClip footsteps, AudioClip surprised, Material skin, Material clothes, Material trousers)
     {
         root.SetActive(false);
+        root.Layer = GameLayers.Adult;
         var mesh = root.World.CreateObject(MeshName, root.Transform);
         Part(mesh.Transform, "Torso", Mesh.Capsule(0.22f, 0.75f), clothes, AdultBodyParts.TorsoRest, Vector3.Zero);
         Part(mesh.Transform, "Head", Mesh.Sphere(0.16f), skin, AdultBodyParts.HeadRest, Vector3.Zero);
@@ -89,6 +91,7 @@ public static class AdultTemplate
     private static HearingTrigger Hearing(GameObject root)
     {
         var hearing = root.World.CreateObject("Hearing", root.Transform);
+        hearing.Layer = GameLayers.Adult;
         var volume = hearing.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = HearingRadius;

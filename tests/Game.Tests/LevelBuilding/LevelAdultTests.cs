@@ -4,6 +4,7 @@ using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Game.Adults;
+using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 
@@ -58,6 +59,7 @@ public class LevelAdultTests : IClassFixture<ShippedLevelBuilds>
         {
             Assert.True(adult.IsActiveAndEnabled);
             Assert.IsType<DefaultAdultState>(adult.CurrentAdultState);
+            Assert.Equal((GameLayers.Adult, GameLayers.Adult), (adult.GameObject.Layer, adult.Hearing.GameObject.Layer));
         });
     }
 

@@ -17,6 +17,7 @@ public class LevelGameplayTests
         var host = new HeadlessHost();
         var level = LevelContainer.Load(host, id);
         host.Step();
+        var icons = level.Container.Resolve<MischeafIconsConfig>();
 
         Assert.All(level.MischeafObjects, item =>
         {
@@ -29,6 +30,11 @@ public class LevelGameplayTests
                 (description.MischeafType, description.InteractDuration, description.AdultFixDuration, description.AdultDetectRadius, description.AdultDistressDuration, description.AdultDetectWaveSpeed, description.UseMischeafKey),
                 (target.Type, target.InteractDuration, target.AdultFixDuration, target.AdultDetectRadius, target.AdultDistressDuration, target.AdultDetectWaveSpeed, target.UseMischeafKey));
             Assert.Equal(item.RepairPoints, target.MischeafPoints);
+            var icon = icons.GetMischeafIcon(description.MischeafType, SpriteAtlas.Of(host.World));
+            Assert.NotNull(icon);
+            Assert.Equal(
+                description.MischeafPoints.Select(point => (point.AdultAnimation, (Sprite?)icon)),
+                target.MischeafPoints.Select(point => (point.AdultAnimation!.Name, point.MischeafSprite)));
             Assert.Same(item.States, target.MischiefStates);
             Assert.Same(item.ActiveGroup.Transform, target.ActiveGroupTransform);
             Assert.NotSame(target.BreakingObjectSource, target.BreakingObjectFinishSource);

@@ -28,7 +28,7 @@ internal static class LevelFixture
         type = Sink
         at = 2, 1
         color = #EEEEEE
-        point = 2,2 adultAnimation=Fix
+        point = 2,2 adultAnimation=RepairLow
 
         [adult mum]
         color = #7E57C2

@@ -1,8 +1,10 @@
-using TinyHavoc.Game.Gameplay.Common;
 using System.Numerics;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Adults;
+using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.LevelBuilding.Models;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 using TinyHavoc.Game.Gameplay.Mischief;
@@ -35,12 +37,15 @@ public static class MischeafBuilder
 
         var points = context.Group(root.Transform, "Repair Points");
         var repairPoints = new List<MischeafPoint>();
+        var icon = context.Container.Resolve<MischeafIconsConfig>().GetMischeafIcon(description.MischeafType, SpriteAtlas.Of(context.World));
         for (var i = 0; i < description.MischeafPoints.Count; i++)
         {
             var spot = description.MischeafPoints[i];
             var point = context.Group(points.Transform, $"Repair Point {i + 1}");
             point.Transform.SetPositionAndRotation(spot.Position, Rotation.Euler(0f, spot.Yaw, 0f));
             var component = point.AddComponent<MischeafPoint>();
+            component.AdultAnimation = AdultPointClips.ByName[spot.AdultAnimation];
+            component.MischeafSprite = icon;
             component.UsePointRotation = spot.UsePointRotation;
             component.FixedAtPoint = spot.FixedAtPoint;
             repairPoints.Add(component);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Tweening;
+using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.LevelFiles;
@@ -45,6 +46,9 @@ internal static class LevelValues
         ["cylinder"] = PrimitiveShape.Cylinder,
         ["sphere"] = PrimitiveShape.Sphere,
     });
+
+    /// <summary>The name of a clip an adult can play at a mischief point; the value is that name.</summary>
+    public static readonly ValueKind<string> PointClip = NameTable.Of("adult clip", AdultPointClips.ByName.Keys.ToDictionary(name => name, StringComparer.Ordinal));
 
     public static readonly ValueKind<MischiefReactionKind> Reaction = NameTable.Of("reaction", new Dictionary<string, MischiefReactionKind>(StringComparer.Ordinal)
     {

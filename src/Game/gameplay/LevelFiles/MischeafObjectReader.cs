@@ -58,7 +58,7 @@ internal static class MischeafObjectReader
             {
                 Position = position ?? default,
                 Yaw = words.Optional("yaw", LevelValues.Number, 0f),
-                AdultAnimation = words.Required("adultAnimation", LevelValues.Text),
+                AdultAnimation = words.Required("adultAnimation", LevelValues.PointClip),
                 UsePointRotation = words.Optional("usePointRotation", LevelValues.Flag, false),
                 FixedAtPoint = words.Optional("fixedAtPoint", LevelValues.Flag, false),
             });
