@@ -27,7 +27,7 @@ public sealed class CaughtTests(SmokeDisplay display)
     {
         var level = LevelFileParser.Load(LevelLoader.PathOf(LevelId));
         var still = Screenshot(out _, "--frames", "90");
-        // Caught and scolded after about 900 frames at the window's 60 frames a second; slower frames only shorten that.
+        // The lost outcome shows after about 980 frames at the window's 60 frames a second; slower frames bring it sooner.
         string[] route = ["--hold", "Down@5-45", "--hold", "Left@46-180", "--hold", "Up@181-260", "--hold", "Right@181-260"];
         var caught = Screenshot(out var output, [.. route, "--frames", "1100"]);
 
