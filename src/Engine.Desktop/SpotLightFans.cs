@@ -13,8 +13,10 @@ namespace TinyHavoc.Engine.Desktop;
 public static class SpotLightFans
 {
     private const int Segments = 24;
-    private const float ApexAlpha = 0.45f;
-    private const float RimAlpha = 0.12f;
+    /// <summary>How much of the light's colour covers the floor at the apex; it fades to <see cref="RimAlpha"/> at the rim.</summary>
+    public const float ApexAlpha = 0.45f;
+
+    public const float RimAlpha = 0.12f;
 
     /// <summary>Just above the floor, so that the fan never fights the floor for depth.</summary>
     private const float Lift = 0.02f;

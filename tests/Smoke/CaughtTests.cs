@@ -1,0 +1,79 @@
+using TinyHavoc.Game.Gameplay.LevelBuilding;
+using TinyHavoc.Game.Gameplay.LevelFiles;
+
+namespace TinyHavoc.Smoke;
+
+/// <summary>
+/// The baby caught on the first level in a real window. Held keys walk it off the rug and into the part of the
+/// living room that mum looks over through the kitchen doorway, where it stands still; when she sees the devil
+/// baby there, she waits, sees it still and comes for it with her sight on, so her cone turns to its red and
+/// stays so once the level is lost. The window advances the real frame time, so slower frames walk the baby
+/// farther: the walks down and left end against walls whatever the frame rate, and the last walk, diagonally
+/// away from the corner by the doorway, stays in her sight from its shortest length to the coffee table that
+/// ends the longest. Where the cone lies under the outcome's band depends on the camera the end of the level
+/// picks, so the band's shade is part of the count.
+/// </summary>
+[Collection(SmokeCollection.Name)]
+public sealed class CaughtTests(SmokeDisplay display)
+{
+    private const string LevelId = "level_01";
+    private const string StartRoom = "living_room";
+
+    /// <summary>Opacity of the outcome's black band across the middle of the window.</summary>
+    private const float OutcomeBandShade = 0.45f;
+
+    [Fact]
+    public void Mum_catches_the_devil_baby_standing_in_her_sight_and_the_lost_level_shows_her_red_cone()
+    {
+        var level = LevelFileParser.Load(LevelLoader.PathOf(LevelId));
+        var still = Screenshot(out _, "--frames", "90");
+        // The lost outcome shows after about 980 frames at the window's 60 frames a second; slower frames bring it sooner.
+        string[] route = ["--hold", "Down@5-45", "--hold", "Left@46-180", "--hold", "Up@181-260", "--hold", "Right@181-260"];
+        var caught = Screenshot(out var output, [.. route, "--frames", "1100"]);
+
+        Assert.Contains(LevelId + ": Caught!", output, StringComparison.Ordinal);
+        var floor = MostCommonColour(still);
+        AssertShadeOf(level.Rooms.Single(room => room.Id == StartRoom).FloorColor, floor);
+        var redCone = new LightFanShades(floor, level.Adults.Single().DetectLightColor, OutcomeBandShade);
+        Assert.True(redCone.Count(still) < 50, $"{redCone.Count(still)} pixels of a red cone before anyone was caught");
+        Assert.True(redCone.Count(caught) > 3000, $"the red cone covers only {redCone.Count(caught)} pixels of the floor");
+    }
+
+    private PngImage Screenshot(out string output, params string[] extra)
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("caught.png");
+        var run = AppRun.Start(display, ["--level", LevelId, .. extra, "--screenshot", shot, "--data-dir", folder.File("data")]);
+        Assert.True(run.ExitCode == 0, run.Output);
+        output = run.Output;
+        return PngImage.Load(shot);
+    }
+
+    /// <summary>The floor fills most of the view of the baby on its rug.</summary>
+    private static (byte R, byte G, byte B) MostCommonColour(PngImage image)
+    {
+        var counts = new Dictionary<(byte, byte, byte), int>();
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var (r, g, b, _) = image[x, y];
+                counts[(r, g, b)] = counts.GetValueOrDefault((r, g, b)) + 1;
+            }
+        }
+
+        return counts.MaxBy(pair => pair.Value).Key;
+    }
+
+    /// <summary>Every channel the albedo's times one light factor, clipped at white.</summary>
+    private static void AssertShadeOf(TinyHavoc.Engine.Mathematics.Color albedo, (byte R, byte G, byte B) shade)
+    {
+        var (r, g, b) = (albedo.R * 255f, albedo.G * 255f, albedo.B * 255f);
+        var light = (shade.R + shade.G + shade.B) / (r + g + b);
+        Assert.True(
+            Near(r * light, shade.R) && Near(g * light, shade.G) && Near(b * light, shade.B),
+            $"the most common colour {shade} is not the {StartRoom} floor");
+    }
+
+    private static bool Near(float expected, byte actual) => Math.Abs(Math.Min(255f, expected) - actual) <= 16f;
+}
