@@ -91,4 +91,20 @@ public class ReplayTests
 
         Assert.True(Vector3.Distance(Vector3.UnitX, mover.Forward) < 1e-4f);
     }
+
+    [Fact]
+    public void A_kept_tween_left_paused_dies_silently_with_its_target()
+    {
+        var target = m_world.Host.World.CreateObject("Target");
+        var tween = m_world.TweenValue(1f, 0.5f).SetAutoKill(false).SetTarget(target).OnKill(() => m_log.Add("kill"));
+        m_world.Host.Step();
+        tween.Pause();
+
+        target.Destroy();
+        m_world.Host.Step(2);
+
+        Assert.False(tween.IsActive);
+        Assert.Empty(m_log);
+        Assert.Equal(0, m_world.Tweens.Count);
+    }
 }

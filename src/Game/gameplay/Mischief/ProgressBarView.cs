@@ -61,6 +61,7 @@ public partial class ProgressBarView : WorldView
         m_lastBarActive = false;
         m_barObject.SetActive(false);
         m_signalBus.Subscribe<int>(OnAdultScolding, AdultScoldingSignal);
+        m_animations ??= new ElementAnimations(this);
         m_isInited = true;
     }
 
