@@ -92,6 +92,7 @@ public sealed class ThrowMischeafObject : MischeafObject
             for (var i = 0; i < m_throwCount; i++)
             {
                 var piece = MakePiece(template);
+                piece.PrepareDisable();
                 piece.GameObject.SetActive(false);
                 m_sparePieces.Add((template, piece));
             }
