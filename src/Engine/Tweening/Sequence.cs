@@ -119,6 +119,14 @@ public sealed class Sequence : Tween
         }
     }
 
+    private protected override void OnResetToStart()
+    {
+        for (var i = 0; i < m_entries.Count; i++)
+        {
+            m_entries[i].Tween?.ResetToStart();
+        }
+    }
+
     private protected override void OnDeath(bool silent)
     {
         for (var i = 0; i < m_entries.Count; i++)

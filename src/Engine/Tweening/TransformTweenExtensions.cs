@@ -61,8 +61,13 @@ public static class TransformTweenExtensions
         Manager(transform).To(() => transform.LocalRotation, q => transform.LocalRotation = q, endValue, duration).SetTarget(transform);
 
     /// <summary>Turns, the shortest way, to face <paramref name="worldPoint"/> as seen from where the transform is when the tween starts.</summary>
-    public static Tweener<Quaternion> DOLookAt(this Transform transform, Vector3 worldPoint, float duration, Vector3? up = null)
+    public static Tweener<Quaternion> DOLookAt(this Transform transform, Vector3 worldPoint, float duration, Vector3? up = null) =>
+        transform.DOLookAt(() => worldPoint, duration, up);
+
+    /// <summary>As <see cref="DOLookAt(Transform, Vector3, float, Vector3?)"/>, asking <paramref name="worldPoint"/> for the point at every start, so a replayed tween can face somewhere new.</summary>
+    public static Tweener<Quaternion> DOLookAt(this Transform transform, Func<Vector3> worldPoint, float duration, Vector3? up = null)
     {
+        ArgumentNullException.ThrowIfNull(worldPoint);
         var worldUp = up ?? VectorMath.Up;
         return new Tweener<Quaternion>(
             Manager(transform),
@@ -71,7 +76,7 @@ public static class TransformTweenExtensions
             Quaternion.Identity,
             duration,
             QuaternionInterpolator.Instance,
-            start => LookEnd(transform, worldPoint, worldUp, start)).SetTarget(transform);
+            start => LookEnd(transform, worldPoint(), worldUp, start)).SetTarget(transform);
     }
 
     /// <summary>Kills every tween targeted at this transform; returns how many.</summary>

@@ -110,7 +110,8 @@ public abstract class Tween
     /// <summary>The sequence that plays this tween, or null for a tween the manager plays.</summary>
     internal Sequence? Owner { get; set; }
 
-    internal long CreatedFrame { get; }
+    /// <summary>The frame it was made or last replayed in; it plays from the frame after.</summary>
+    internal long CreatedFrame { get; private set; }
 
     /// <summary>True once the tween has been played at least once: its timing can no longer be changed.</summary>
     internal bool HasRun => m_hasRun;
@@ -200,6 +201,22 @@ public abstract class Tween
         {
             Render(0, 0.0, false);
         }
+    }
+
+    /// <summary>
+    /// Plays again as if just made: from the next frame, through its delay, with its start values taken anew
+    /// and OnStart run again. For tweens kept with auto-kill off and played over and over; a killed tween, or
+    /// one nested in a sequence, stays as it is.
+    /// </summary>
+    public void Replay()
+    {
+        if (!IsActive || Owner != null)
+        {
+            return;
+        }
+
+        ResetToStart();
+        CreatedFrame = Manager.World.Time.FrameCount;
     }
 
     internal void AdvanceBy(double deltaTime) => AdvanceTo(m_time + deltaTime);
@@ -308,6 +325,14 @@ public abstract class Tween
         Rewind();
     }
 
+    /// <summary>Back to before its delay, with no start values captured.</summary>
+    internal void ResetToStart()
+    {
+        m_started = false;
+        ResetProgress();
+        OnResetToStart();
+    }
+
     /// <summary>Dies; a silent death (destroyed target) runs no callback at all.</summary>
     internal void Die(bool silent)
     {
@@ -353,6 +378,10 @@ public abstract class Tween
     private protected abstract void Rewind();
 
     private protected virtual void OnDeath(bool silent)
+    {
+    }
+
+    private protected virtual void OnResetToStart()
     {
     }
 

@@ -162,13 +162,18 @@ public sealed class TweenManager : IFrameSystem
 
     internal void Register(Tween tween) => m_tweens.Add(tween);
 
-    // In place, so dropping dead and nested tweens allocates nothing.
+    // In place, so dropping dead and nested tweens allocates nothing. Paused and kept tweens die with their target too.
     private void RemoveFinished()
     {
         var kept = 0;
         for (var i = 0; i < m_tweens.Count; i++)
         {
             var tween = m_tweens[i];
+            if (tween.IsActive && tween.IsTargetDestroyed)
+            {
+                tween.Die(true);
+            }
+
             if (tween.IsActive && tween.Owner == null)
             {
                 m_tweens[kept++] = tween;

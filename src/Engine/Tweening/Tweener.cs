@@ -9,7 +9,7 @@ public sealed class Tweener<T> : Tween where T : struct
     private readonly Func<T> m_getter;
     private readonly Action<T> m_setter;
     private readonly ITweenInterpolator<T> m_interpolator;
-    private readonly T m_endValue;
+    private T m_endValue;
     private readonly Func<T, T>? m_resolveEnd;
     private T m_start;
     private T m_end;
@@ -32,6 +32,13 @@ public sealed class Tweener<T> : Tween where T : struct
 
     /// <summary>The value at the end of the first loop (known once the tween has started; the given end value before).</summary>
     public T EndValue => IsStarted ? m_end : m_endValue;
+
+    /// <summary>A new end value, used from the next start: a replay, or the first start of a tween not started yet.</summary>
+    public Tweener<T> ChangeEndValue(T endValue)
+    {
+        m_endValue = endValue;
+        return this;
+    }
 
     private protected override void Startup()
     {

@@ -26,6 +26,7 @@ public abstract class AbstractAdultState
     protected Sequence? m_sequence;
     protected Action? m_onMoveEndCallback;
     protected Vector3 m_forcePointPosition;
+    private readonly List<MadeOverride> m_madeOverrides = new();
 
     /// <summary>How alarmed the adult looks in this state; the vision cone shows it.</summary>
     public virtual AdultAlert Alert => AdultAlert.Calm;
@@ -192,8 +193,37 @@ public abstract class AbstractAdultState
     protected void ChangeAnimation(AnimationClip clip, string clipName)
     {
         var current = Adult.RuntimeAnimatorController ?? throw new InvalidOperationException("The adult has no animator controller.");
-        var overrides = new AnimatorOverrideController(current) { [clipName] = clip };
-        Adult.SetRuntimeAnimatorController(overrides);
+        Adult.SetRuntimeAnimatorController(OverrideFor(current, clip, clipName));
+    }
+
+    /// <summary>
+    /// An override of <paramref name="current"/> with <paramref name="clip"/> under <paramref name="clipName"/>, made once
+    /// and kept. Over one made here for the same name, the result depends only on what that one was made from. Two are
+    /// kept of each, so the animator is always handed a controller other than its own and rebinds, as with a new one.
+    /// </summary>
+    private AnimatorOverrideController OverrideFor(RuntimeAnimatorController current, AnimationClip clip, string clipName)
+    {
+        var source = current;
+        foreach (var made in m_madeOverrides)
+        {
+            if (ReferenceEquals(made.Override, current) && made.ClipName == clipName)
+            {
+                source = made.Source;
+                break;
+            }
+        }
+
+        foreach (var made in m_madeOverrides)
+        {
+            if (ReferenceEquals(made.Source, source) && made.ClipName == clipName && ReferenceEquals(made.Clip, clip) && !ReferenceEquals(made.Override, current))
+            {
+                return made.Override;
+            }
+        }
+
+        var overrides = new AnimatorOverrideController(source) { [clipName] = clip };
+        m_madeOverrides.Add(new MadeOverride(source, clipName, clip, overrides));
+        return overrides;
     }
 
     /// <summary>Moves the goal of a forced walk already under way, onto walkable ground when there is some near.</summary>
@@ -213,4 +243,6 @@ public abstract class AbstractAdultState
 
     /// <summary>The adult of a state that has been entered.</summary>
     protected IAdultInfo Adult => m_adultInfo ?? throw new InvalidOperationException(GetType().Name + " has not been entered.");
+
+    private readonly record struct MadeOverride(RuntimeAnimatorController Source, string ClipName, AnimationClip Clip, AnimatorOverrideController Override);
 }

@@ -20,10 +20,29 @@ public sealed class DefaultAdultState : AbstractAdultState
     private const float NoRotationRangeSqr = 1e-10f;
 
     private readonly ReactiveProperty<float> m_normalWaitDuration = new(0f);
+    private readonly Action m_onStayTimerUpdate;
+    private readonly Action m_onStayAtPointEnd;
+    private readonly Action m_onTurnedToMischeaf;
+    private readonly Action m_startLookAround;
+    private readonly Func<Vector3> m_lookTarget;
+    private Vector3 m_lookPoint;
+
+    // The timeline and the look-around sweep of each waypoint's stay, built on entry and replayed at every visit.
+    private Sequence[] m_stays = [];
+    private Tween?[] m_lookArounds = [];
     private MischeafPoint? m_currentMischeafPoint;
     private float m_currentTimer;
     private Tween? m_loopedRotationTween;
     private List<AdultController.PointInfo> m_points = new();
+
+    public DefaultAdultState()
+    {
+        m_onStayTimerUpdate = OnStayTimerUpdate;
+        m_onStayAtPointEnd = OnStayAtPointEnd;
+        m_onTurnedToMischeaf = OnTurnedToMischeaf;
+        m_startLookAround = StartLookAround;
+        m_lookTarget = () => m_lookPoint;
+    }
 
     /// <summary>The time left of the current stay, normalised: 1 on arrival, 0 when the adult walks on.</summary>
     public ReadOnlyReactiveProperty<float> NormalWaitValue => m_normalWaitDuration;
@@ -35,6 +54,7 @@ public sealed class DefaultAdultState : AbstractAdultState
         adultInfo.HearingTrigger.EventHearObject += OnHearObject;
         adultInfo.AdultView.Init(m_normalWaitDuration, 0f);
         m_points = adultInfo.Points ?? throw new InvalidOperationException("The adult has no waypoints to patrol.");
+        BuildStays();
         adultInfo.SetAnimatorTrigger(AdultAnimatorTriggers.OnWalk);
         MoveToPoint(CurrentPoint.Point!);
     }
@@ -46,6 +66,7 @@ public sealed class DefaultAdultState : AbstractAdultState
         adult.WatchTrigger.EventSeeObject -= OnSeeObject;
         adult.HearingTrigger.EventHearObject -= OnHearObject;
         adult.Agent.UpdateRotation = true;
+        KillStays();
         base.DeInit();
     }
 
@@ -59,7 +80,7 @@ public sealed class DefaultAdultState : AbstractAdultState
     }
 
     /// <summary>A stay at a mischief point: turn to it, play its clip, and stay the waypoint's wait (or for good).</summary>
-    protected override void RotateToPoint(Vector3 point, Action? onComplete = null)
+    private void StayAtMischeafPoint(Vector3 point)
     {
         if (m_sequence != null)
         {
@@ -67,11 +88,7 @@ public sealed class DefaultAdultState : AbstractAdultState
         }
 
         var agent = Adult.Agent;
-        base.RotateToPoint(point, () =>
-        {
-            onComplete?.Invoke();
-            agent.UpdateRotation = true;
-        });
+        m_lookPoint = new Vector3(point.X, Adult.Transform.Position.Y, point.Z);
         var mischeafPoint = m_currentMischeafPoint!;
         if (mischeafPoint.AdultAnimation != null)
         {
@@ -81,18 +98,50 @@ public sealed class DefaultAdultState : AbstractAdultState
         Adult.SetAnimatorTrigger(AdultAnimatorTriggers.OnMischeaf);
         agent.UpdateRotation = false;
         var waitDuration = CurrentPoint.WaitDuration;
-        if (waitDuration >= EndlessStayDuration)
+        if (waitDuration < EndlessStayDuration)
         {
-            return;
+            m_currentTimer = waitDuration;
         }
 
-        m_currentTimer = waitDuration;
-        if (mischeafPoint.FixedAtPoint)
+        m_sequence = Replay(m_stays[Adult.CurrentPointIndex]);
+    }
+
+    private void BuildStays()
+    {
+        m_stays = new Sequence[m_points.Count];
+        m_lookArounds = new Tween?[m_points.Count];
+        for (var i = 0; i < m_points.Count; i++)
         {
-            return;
+            var point = m_points[i];
+            var mischeafPoint = point.Point!.GameObject.GetComponent<MischeafPoint>();
+            if (mischeafPoint != null)
+            {
+                m_stays[i] = BuildMischeafStay(point.WaitDuration < EndlessStayDuration && !mischeafPoint.FixedAtPoint, point.WaitDuration);
+                continue;
+            }
+
+            m_stays[i] = BuildLookStay(point);
+            if (point.RotationRangeOy.LengthSquared() >= NoRotationRangeSqr)
+            {
+                m_lookArounds[i] = Keep(Adult.Transform.DOLocalRotate(Yaw(point.RotationRangeOy.Y), point.RotationDuration)
+                    .SetEase(point.RotationEase)
+                    .SetLoops(-1, LoopType.Yoyo));
+            }
+        }
+    }
+
+    /// <summary>The turn to the point, then, for a stay that ends, the wait shown on the bar.</summary>
+    private Sequence BuildMischeafStay(bool isTimed, float waitDuration)
+    {
+        var adult = Adult.Transform;
+        var turn = adult.DOLookAt(m_lookTarget, Adult.Config.LookAtDuration).SetEase(Ease.Linear).OnComplete(m_onTurnedToMischeaf);
+        var sequence = TweenManager.Of(adult.World).Sequence().Append(turn);
+        if (isTimed)
+        {
+            sequence.AppendInterval(waitDuration).OnUpdate(m_onStayTimerUpdate).OnComplete(m_onStayAtPointEnd);
         }
 
-        m_sequence!.AppendInterval(waitDuration).OnUpdate(OnStayTimerUpdate).OnComplete(OnStayAtPointEnd);
+        return Keep(sequence);
     }
 
     protected override void OnStayAtPointEnd()
@@ -101,10 +150,12 @@ public sealed class DefaultAdultState : AbstractAdultState
         ChangePoint();
     }
 
+    /// <summary>Stops the stay under way; its timeline and sweep are kept, paused, for the next visit.</summary>
     protected override void TryDisableSequence()
     {
-        base.TryDisableSequence();
-        m_loopedRotationTween?.Kill();
+        m_sequence?.Pause();
+        m_sequence = null;
+        m_loopedRotationTween?.Pause();
         m_loopedRotationTween = null;
     }
 
@@ -140,7 +191,7 @@ public sealed class DefaultAdultState : AbstractAdultState
         }
 
         var target = m_currentMischeafPoint.MischeafTransform;
-        RotateToPoint(m_currentMischeafPoint.UsePointRotation ? target.Position + target.Forward : target.Position);
+        StayAtMischeafPoint(m_currentMischeafPoint.UsePointRotation ? target.Position + target.Forward : target.Position);
     }
 
     /// <summary>A stay at an ordinary waypoint; ignored while one runs, so one arrival makes one stay.</summary>
@@ -154,24 +205,27 @@ public sealed class DefaultAdultState : AbstractAdultState
         var point = CurrentPoint;
         Adult.SetAnimatorTrigger(AdultAnimatorTriggers.OnLook);
         m_currentTimer = point.WaitDuration;
-        var sequence = TweenManager.Of(Adult.Transform.World).Sequence().AppendInterval(point.WaitDuration).OnUpdate(OnStayTimerUpdate);
+        m_sequence = Replay(m_stays[Adult.CurrentPointIndex]);
+    }
+
+    /// <summary>The wait shown on the bar, with the first turn of the look-around at its start when the waypoint asks for one.</summary>
+    private Sequence BuildLookStay(AdultController.PointInfo point)
+    {
+        var adult = Adult.Transform;
+        var sequence = TweenManager.Of(adult.World).Sequence().AppendInterval(point.WaitDuration).OnUpdate(m_onStayTimerUpdate);
         if (point.RotationRangeOy.LengthSquared() >= NoRotationRangeSqr)
         {
-            var firstTurn = Adult.Transform.DOLocalRotate(Yaw(point.RotationRangeOy.X), point.StartRotationDuration).OnComplete(StartLookAround);
+            var firstTurn = adult.DOLocalRotate(Yaw(point.RotationRangeOy.X), point.StartRotationDuration).OnComplete(m_startLookAround);
             sequence.Insert(0f, firstTurn);
         }
 
-        m_sequence = sequence.OnComplete(OnStayAtPointEnd);
+        return Keep(sequence.OnComplete(m_onStayAtPointEnd));
     }
 
-    /// <summary>The endless sweep between the two yaws; it runs beside the stay's timeline and dies with it.</summary>
-    private void StartLookAround()
-    {
-        var point = CurrentPoint;
-        m_loopedRotationTween = Adult.Transform.DOLocalRotate(Yaw(point.RotationRangeOy.Y), point.RotationDuration)
-            .SetEase(point.RotationEase)
-            .SetLoops(-1, LoopType.Yoyo);
-    }
+    /// <summary>The endless sweep between the two yaws; it runs beside the stay's timeline and stops with it.</summary>
+    private void StartLookAround() => m_loopedRotationTween = Replay(m_lookArounds[Adult.CurrentPointIndex]!);
+
+    private void OnTurnedToMischeaf() => Adult.Agent.UpdateRotation = true;
 
     private void OnStayTimerUpdate()
     {
@@ -185,6 +239,34 @@ public sealed class DefaultAdultState : AbstractAdultState
         var next = Adult.CurrentPointIndex + 1;
         Adult.CurrentPointIndex = next >= m_points.Count ? 0 : next;
         MoveToPoint(CurrentPoint.Point!);
+    }
+
+    private static T Replay<T>(T tween) where T : Tween
+    {
+        tween.Replay();
+        return tween;
+    }
+
+    /// <summary>
+    /// A stay's tween made to last: kept when complete, idle until replayed, and aimed at the adult's object rather
+    /// than its transform, so killing the transform's tweens or asking whether it is tweening does not see it.
+    /// </summary>
+    private T Keep<T>(T tween) where T : Tween
+    {
+        tween.SetAutoKill(false).SetTarget(Adult.Transform.GameObject).Pause();
+        return tween;
+    }
+
+    private void KillStays()
+    {
+        for (var i = 0; i < m_stays.Length; i++)
+        {
+            m_stays[i].Kill();
+            m_lookArounds[i]?.Kill();
+        }
+
+        m_stays = [];
+        m_lookArounds = [];
     }
 
     private static Vector3 Yaw(float degrees) => new(0f, degrees, 0f);

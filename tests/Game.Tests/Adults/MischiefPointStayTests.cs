@@ -65,6 +65,30 @@ public sealed class MischiefPointStayTests
     }
 
     [Fact]
+    public void Stays_one_after_another_with_the_same_clip_each_hand_the_animator_another_controller_from_a_kept_few()
+    {
+        var first = Point(new Vector3(5f, 0f, 2f), _ => { });
+        var second = Point(new Vector3(9f, 0f, 2f), _ => { });
+        var adult = m_fixture.Spawn([new() { Point = first.Transform, WaitDuration = 0.3f }, new() { Point = second.Transform, WaitDuration = 0.3f }]);
+        var animator = adult.Controller.Animator;
+        var controllers = new List<RuntimeAnimatorController>();
+
+        for (var stay = 1; stay <= 6; stay++)
+        {
+            var point = stay % 2 == 1 ? second : first;
+            Assert.True(m_fixture.Host.RunUntil(() => adult.IsNearPoint(point.Transform.Position), 10f));
+            m_fixture.Host.RunFor(0.2f);
+            Assert.Equal("Mischeaf", animator.GetCurrentStateName(0));
+            Assert.Equal(s_sweep.Length, animator.GetCurrentStateInfo(0).Length);
+            controllers.Add(animator.RuntimeAnimatorController!);
+            Assert.True(m_fixture.Host.RunUntil(() => !adult.IsNearPoint(point.Transform.Position), 5f));
+        }
+
+        Assert.All(controllers.Zip(controllers.Skip(1)), pair => Assert.NotSame(pair.First, pair.Second));
+        Assert.Equal(2, controllers.Distinct().Count());
+    }
+
+    [Fact]
     public void The_stay_is_shown_on_the_adults_bar()
     {
         var adult = m_fixture.Spawn([new() { Point = m_fixture.Waypoint(2f, 2f), WaitDuration = 2f }, new() { Point = m_fixture.Waypoint(6f, 2f) }]);

@@ -60,6 +60,41 @@ public sealed class PatrolTests
     }
 
     [Fact]
+    public void Every_visit_to_a_waypoint_plays_its_whole_stay_again()
+    {
+        var first = m_fixture.Waypoint(2f, 2f);
+        var adult = m_fixture.Spawn(
+        [
+            new()
+            {
+                Point = first, WaitDuration = 1f, RotationRangeOy = new Vector2(-45f, 45f),
+                StartRotationDuration = 0.1f, RotationDuration = 0.4f, RotationEase = Ease.Linear,
+            },
+            new() { Point = m_fixture.Waypoint(5f, 2f), WaitDuration = 0.2f },
+        ]);
+        var patrol = Assert.IsType<DefaultAdultState>(adult.CurrentAdultState);
+
+        for (var visit = 0; visit < 3; visit++)
+        {
+            Assert.True(m_fixture.Host.RunUntil(() => adult.CurrentPointIndex == 0 && adult.IsNearPoint(first.Position), 10f));
+            m_fixture.Host.RunFor(0.15f);
+            var (least, most, lowestBar) = (float.MaxValue, float.MinValue, float.MaxValue);
+            Assert.True(m_fixture.Host.RunUntil(
+                () =>
+                {
+                    var yaw = AdultFixture.Yaw(adult.Transform);
+                    (least, most) = (MathF.Min(least, yaw), MathF.Max(most, yaw));
+                    lowestBar = MathF.Min(lowestBar, patrol.NormalWaitValue.CurrentValue);
+                    return adult.CurrentPointIndex == 1;
+                },
+                2f));
+            Assert.Equal(-45f, least, 4f);
+            Assert.Equal(45f, most, 4f);
+            Assert.InRange(lowestBar, -0.02f, 0.02f);
+        }
+    }
+
+    [Fact]
     public void The_last_waypoint_leads_back_to_the_first()
     {
         var first = m_fixture.Waypoint(2f, 2f);

@@ -38,6 +38,8 @@ public sealed class BabyController : PersonController
     private float m_speed;
     private float m_animationSpeed;
     private Tween? m_tween;
+    private Tweener<Quaternion>? m_turn;
+    private Vector3 m_turnPoint;
     private bool m_isJoystickActive;
     private Vector3 m_joystickGlobalVector;
     private IJoystickMovement? m_joystickMovement;
@@ -172,13 +174,16 @@ public sealed class BabyController : PersonController
     {
         TryDisableTween();
         var position = target.Position;
-        var lookAt = new Vector3(position.X, Transform.Position.Y, position.Z);
-        m_tween = Transform.DOLookAt(lookAt, m_config.RotateToMischeafDuration).OnComplete(() => m_tween = null);
+        m_turnPoint = new Vector3(position.X, Transform.Position.Y, position.Z);
+        m_turn ??= KeptTurn();
+        m_turn.Replay();
+        m_tween = m_turn;
     }
 
+    /// <summary>Stops the turn under way, where it stands.</summary>
     public void TryDisableTween()
     {
-        m_tween?.Kill();
+        m_tween?.Pause();
         m_tween = null;
     }
 
@@ -220,6 +225,17 @@ public sealed class BabyController : PersonController
             var position = camera.Transform.Position;
             Transform.LookAt(new Vector3(position.X, Transform.Position.Y, position.Z));
         }
+    }
+
+    // One turn, replayed toward each new point; aimed at the baby's object, so the transform's own tweens do not see it.
+    private Tweener<Quaternion> KeptTurn()
+    {
+        var turn = Transform.DOLookAt(() => m_turnPoint, m_config.RotateToMischeafDuration)
+            .SetAutoKill(false)
+            .SetTarget(GameObject)
+            .OnComplete(() => m_tween = null);
+        turn.Pause();
+        return turn;
     }
 
     private void OnJoystickDisable()

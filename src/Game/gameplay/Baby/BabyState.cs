@@ -15,6 +15,7 @@ public abstract class BabyState
     protected PlayerStateConfig m_stateConfig = null!;
     protected IBabyInfo m_babyInfo = null!;
     protected Sequence? m_sequence;
+    private Sequence? m_viewAnimation;
 
     public abstract PlayerStateType StateType { get; }
 
@@ -30,13 +31,16 @@ public abstract class BabyState
 
     public virtual void DeInit()
     {
+        m_viewAnimation?.Kill();
+        m_viewAnimation = null;
+        m_sequence = null;
     }
 
     public abstract void OnEnableState();
 
     public virtual void OnDisableState()
     {
-        m_sequence?.Kill();
+        m_sequence?.Pause();
         m_sequence = null;
     }
 
@@ -44,7 +48,11 @@ public abstract class BabyState
     /// Scales the mesh to <paramref name="targetScale"/> and, all through the same time, tints material i
     /// to colour min(i, count - 1) of each list: one colour tints every material alike.
     /// </summary>
-    protected void PlayViewAnimation(Vector3 targetScale, ColorInfo colorInfo)
+    /// <summary>
+    /// Builds, once, the state's change of look: the mesh to <paramref name="targetScale"/> and the skin to the colours
+    /// of <paramref name="colorInfo"/>, from wherever they stand when it plays. It is kept and replayed at every entry.
+    /// </summary>
+    protected void BuildViewAnimation(Vector3 targetScale, ColorInfo colorInfo)
     {
         var meshTransform = m_babyInfo.MeshTransform;
         var manager = TweenManager.Of(meshTransform.World);
@@ -57,7 +65,15 @@ public abstract class BabyState
             sequence.Insert(0f, ColorTween(manager, materials[i], Material.EmissionColorProperty, Pick(colorInfo.EmissionColors, i), duration));
         }
 
-        m_sequence = sequence.OnComplete(() => m_sequence = null);
+        sequence.SetAutoKill(false).SetTarget(meshTransform.GameObject).OnComplete(() => m_sequence = null).Pause();
+        m_viewAnimation = sequence;
+    }
+
+    protected void PlayViewAnimation()
+    {
+        var animation = m_viewAnimation ?? throw new InvalidOperationException(GetType().Name + ": the view animation has not been built.");
+        animation.Replay();
+        m_sequence = animation;
     }
 
     private static Color Pick(Color[] colors, int index) => colors[Math.Min(index, colors.Length - 1)];

@@ -7,8 +7,6 @@ namespace TinyHavoc.Game.Gameplay.Baby;
 /// <summary>The everyday baby: its start size, the model's own colours, no devil parts.</summary>
 public sealed class DefaultBabyState : BabyState
 {
-    private ColorInfo m_colorInfo;
-
     public override PlayerStateType StateType => PlayerStateType.Default;
 
     /// <summary>Records the skin's own colours, to restore them whenever the state is entered.</summary>
@@ -24,13 +22,13 @@ public sealed class DefaultBabyState : BabyState
             emissionColors[i] = materials[i].GetColor(Material.EmissionColorProperty);
         }
 
-        m_colorInfo = new ColorInfo(skinColors, emissionColors);
+        BuildViewAnimation(babyInfo.StartScale, new ColorInfo(skinColors, emissionColors));
         babyInfo.SetDevilElementsVisible(false);
     }
 
     public override void OnEnableState()
     {
-        PlayViewAnimation(m_babyInfo.StartScale, m_colorInfo);
+        PlayViewAnimation();
         m_babyInfo.SetDevilElementsVisible(false);
     }
 }

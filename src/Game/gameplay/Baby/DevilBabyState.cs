@@ -6,7 +6,6 @@ namespace TinyHavoc.Game.Gameplay.Baby;
 public sealed class DevilBabyState : BabyState
 {
     private PlayerDevilStateConfig m_devilStateConfig = null!;
-    private ColorInfo m_colorInfo;
 
     public override PlayerStateType StateType => PlayerStateType.Devil;
 
@@ -15,12 +14,12 @@ public sealed class DevilBabyState : BabyState
         base.Init(babyInfo, stateConfig);
         m_devilStateConfig = stateConfig as PlayerDevilStateConfig
             ?? throw new InvalidOperationException("DevilBabyState: Init: the state config is not a PlayerDevilStateConfig!");
-        m_colorInfo = new ColorInfo([m_devilStateConfig.SkinColor], [m_devilStateConfig.EmissionSkinColor]);
+        BuildViewAnimation(babyInfo.StartScale * m_devilStateConfig.ScaleFactor, new ColorInfo([m_devilStateConfig.SkinColor], [m_devilStateConfig.EmissionSkinColor]));
     }
 
     public override void OnEnableState()
     {
-        PlayViewAnimation(m_babyInfo.StartScale * m_devilStateConfig.ScaleFactor, m_colorInfo);
+        PlayViewAnimation();
         m_babyInfo.SetDevilElementsVisible(true);
     }
 }

@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using R3;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Physics;
-using TinyHavoc.Engine.Routines;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Game.Gameplay.Common;
@@ -22,6 +20,8 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
     public const string CompleteSignal = "MischeafObjectComplete";
     public const string PlayerTag = "Player";
 
+    private const float NoNoise = -1f;
+
     [Inject]
     private SignalBus m_signalBus = null!;
 
@@ -30,8 +30,10 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
 
     private readonly ReactiveProperty<float> m_breakNormalProgress = new(0f);
     private Tween? m_breakTween;
+    private bool m_isBreaking;
     private MischeafState m_mischeafState = MischeafState.Decorate;
-    private Routine? m_noiseRoutine;
+    // Seconds the noise sphere has grown; below zero no noise spreads.
+    private float m_noiseElapsed = NoNoise;
 
     /// <summary>Breaking progress, 0 to 1.</summary>
     public ReadOnlyReactiveProperty<float> ReactiveBreakNormalProgress => m_breakNormalProgress;
@@ -64,11 +66,12 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
 
         m_mischeafState = MischeafState.Broking;
         m_breakingObjectSource.Play();
-        m_breakTween ??= Tweens.Virtual(0f, 1f, m_interactDuration, SetProgress)
-            .SetEase(Ease.Linear)
-            .SetTarget(this)
-            .OnUpdate(OnProgressTick)
-            .OnComplete(FinishBreak);
+        if (!m_isBreaking)
+        {
+            m_isBreaking = true;
+            BreakTween.Replay();
+        }
+
         m_breakParticle.Play();
     }
 
@@ -101,9 +104,24 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
 
     protected TweenManager Tweens => TweenManager.Of(World);
 
+    // One breaking timeline per object, kept and replayed from nothing at every new break.
+    private Tween BreakTween => m_breakTween ??= KeptBreakTween();
+
     protected override void Start() => Init();
 
-    protected override void OnDisable() => DeInit();
+    protected override void OnDisable()
+    {
+        m_noiseElapsed = NoNoise;
+        DeInit();
+    }
+
+    protected override void Update()
+    {
+        if (m_noiseElapsed >= 0f)
+        {
+            SpreadNoise();
+        }
+    }
 
     protected override void OnDestroy() => m_breakNormalProgress.Dispose();
 
@@ -125,6 +143,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
         }
 
         m_breakingDetectSphereCollider.Transform.LocalScale = Vector3.Zero;
+        m_breakTween ??= KeptBreakTween();
     }
 
     protected virtual void DeInit() => m_view.DeInit();
@@ -134,7 +153,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
     {
         if (m_useMischeafKey)
         {
-            if (m_breakTween != null)
+            if (m_isBreaking)
             {
                 m_view.ShowIcon();
             }
@@ -176,37 +195,64 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
 
     private void KillBreakTween()
     {
-        m_breakTween?.Kill();
-        m_breakTween = null;
+        m_breakTween?.Pause();
+        m_isBreaking = false;
+    }
+
+    private Tween KeptBreakTween()
+    {
+        var tween = Tweens.Virtual(0f, 1f, m_interactDuration, SetProgress)
+            .SetEase(Ease.Linear)
+            .SetTarget(this)
+            .SetAutoKill(false)
+            .OnUpdate(OnProgressTick)
+            .OnComplete(FinishBreak);
+        tween.Pause();
+        return tween;
     }
 
     private void FinishBreak()
     {
         OnBreakFinished();
         m_signalBus.Fire(this, CompleteSignal);
-        StopRoutine(m_noiseRoutine);
-        m_noiseRoutine = StartRoutine(SpreadNoise());
+        StartNoise();
     }
 
     /// <summary>The noise sphere grows from nothing to its radius at the wave speed, stays full for a frame, and goes.</summary>
-    private IEnumerator SpreadNoise()
+    private void StartNoise()
     {
         var sphere = m_breakingDetectSphereCollider.Transform;
         sphere.GameObject.SetActive(true);
         sphere.LocalScale = Vector3.Zero;
-        var duration = m_adultDetectRadius / m_adultDetectWaveSpeed;
-        var elapsed = 0f;
-        while (elapsed < duration)
+        m_noiseElapsed = 0f;
+        if (m_adultDetectRadius / m_adultDetectWaveSpeed <= 0f)
         {
-            sphere.LocalScale = new Vector3(elapsed / duration);
-            yield return null;
-            elapsed += World.Time.DeltaTime;
+            sphere.LocalScale = Vector3.One;
+            m_noiseElapsed = float.PositiveInfinity;
+        }
+    }
+
+    // Once a frame from the frame after the start: grow while short of the full duration, then full size, then gone.
+    private void SpreadNoise()
+    {
+        var sphere = m_breakingDetectSphereCollider.Transform;
+        if (float.IsPositiveInfinity(m_noiseElapsed))
+        {
+            sphere.LocalScale = Vector3.Zero;
+            sphere.GameObject.SetActive(false);
+            m_noiseElapsed = NoNoise;
+            return;
+        }
+
+        var duration = m_adultDetectRadius / m_adultDetectWaveSpeed;
+        m_noiseElapsed += World.Time.DeltaTime;
+        if (m_noiseElapsed < duration)
+        {
+            sphere.LocalScale = new Vector3(m_noiseElapsed / duration);
+            return;
         }
 
         sphere.LocalScale = Vector3.One;
-        yield return null;
-        sphere.LocalScale = Vector3.Zero;
-        sphere.GameObject.SetActive(false);
-        m_noiseRoutine = null;
+        m_noiseElapsed = float.PositiveInfinity;
     }
 }

@@ -14,7 +14,7 @@ namespace TinyHavoc.Game.Gameplay.Mischief;
 /// pops away when it reaches its end. Its elements (the bar, and icons of derived views) show one at a
 /// time: showing one first hides the one shown.
 /// </summary>
-public class ProgressBarView : WorldView
+public partial class ProgressBarView : WorldView
 {
     public const string AdultScoldingSignal = "OnAdultScolding";
     private const float ChangeTolerance = 0.001f;
@@ -31,6 +31,7 @@ public class ProgressBarView : WorldView
     private float m_lastValue;
     private float m_endValue;
     private Sequence? m_sequence;
+    private ElementAnimations? m_animations;
     private Transform? m_currentVisibleTransform;
     private Transform? m_lastAnimatedTransform;
 
@@ -60,6 +61,7 @@ public class ProgressBarView : WorldView
         m_lastBarActive = false;
         m_barObject.SetActive(false);
         m_signalBus.Subscribe<int>(OnAdultScolding, AdultScoldingSignal);
+        m_animations ??= new ElementAnimations(this);
         m_isInited = true;
     }
 
@@ -119,7 +121,12 @@ public class ProgressBarView : WorldView
         m_lastBarActive = m_barObject.ActiveSelf;
     }
 
-    protected override void OnDestroy() => DeInit();
+    protected override void OnDestroy()
+    {
+        DeInit();
+        m_animations?.Kill();
+        m_animations = null;
+    }
 
     /// <summary>
     /// Shows or hides <paramref name="element"/> after the running animation jumps to its end. The element
@@ -133,50 +140,32 @@ public class ProgressBarView : WorldView
         }
 
         KillSequence();
-        var sequence = Tweens.Sequence();
-        m_sequence = sequence;
+        m_animations ??= new ElementAnimations(this);
         var current = m_currentVisibleTransform;
-        if (current != null)
+        if (current == null)
         {
-            AppendActiveAnimation(sequence, current, false);
-            if (current == element)
-            {
-                return;
-            }
+            m_sequence = m_animations.Show(element, isActive);
         }
-
-        AppendActiveAnimation(sequence, element, isActive);
-        sequence.OnComplete(() => m_sequence = null);
+        else if (current == element)
+        {
+            m_sequence = m_animations.Hide(current);
+        }
+        else
+        {
+            m_sequence = m_animations.Swap(current, element, isActive);
+        }
     }
 
     /// <summary>Stops the running show or hide where it stands and forgets the shown element.</summary>
     protected void StopElementAnimation()
     {
-        m_sequence?.Kill();
+        m_sequence?.Pause();
         m_sequence = null;
         m_currentVisibleTransform = null;
     }
 
     /// <summary>Makes <paramref name="element"/> the shown one at once, without animation.</summary>
     protected void SetCurrentVisible(Transform element) => m_currentVisibleTransform = element;
-
-    private void AppendActiveAnimation(Sequence sequence, Transform element, bool isActive)
-    {
-        m_lastAnimatedTransform = element;
-        if (isActive)
-        {
-            // Shown at zero size right away, so it stays invisible until its turn in the sequence.
-            element.GameObject.SetActive(true);
-            element.LocalScale = Vector3.Zero;
-        }
-
-        var from = isActive ? 0f : 1f;
-        var tween = Tweens.Virtual(from, 1f - from, Config.AnimationDuration, scale => element.LocalScale = new Vector3(scale))
-            .SetEase(Config.Ease)
-            .SetTarget(element)
-            .OnComplete(() => OnElementAnimated(element, isActive));
-        sequence.Append(tween);
-    }
 
     private void OnElementAnimated(Transform element, bool isActive)
     {
@@ -191,11 +180,14 @@ public class ProgressBarView : WorldView
         m_currentVisibleTransform = null;
     }
 
+    // Jumps to the end, callbacks included; the timelines are kept for the next animation.
     private void KillSequence()
     {
-        m_sequence?.Kill(true);
+        m_sequence?.Complete();
         m_sequence = null;
     }
+
+    private void OnSequenceDone() => m_sequence = null;
 
     private void OnAdultScolding(int value) => GameObject.SetActive(false);
 }

@@ -10,6 +10,7 @@ public sealed class ThrowByMischeaf : Behaviour
 {
     private Rigidbody m_rigidbody = null!;
     private float m_disableDuration = 0.75f;
+    private Tween? m_shrink;
 
     public Rigidbody Rigidbody
     {
@@ -34,6 +35,17 @@ public sealed class ThrowByMischeaf : Behaviour
     public void Disable()
     {
         m_rigidbody.IsKinematic = true;
-        Transform.DOScale(0f, m_disableDuration).OnComplete(GameObject.Destroy);
+        PrepareDisable();
+        m_shrink!.Replay();
+    }
+
+    /// <summary>Makes the shrinking ahead, idle, so that <see cref="Disable"/> itself makes nothing.</summary>
+    public void PrepareDisable()
+    {
+        if (m_shrink is not { IsActive: true })
+        {
+            m_shrink = Transform.DOScale(0f, m_disableDuration).OnComplete(GameObject.Destroy);
+            m_shrink.Pause();
+        }
     }
 }

@@ -26,6 +26,9 @@ public sealed class ThrowMischeafObject : MischeafObject
     private GameRandom m_random = null!;
 
     private readonly List<ThrowByMischeaf> m_activeThrowObjects = new();
+
+    // Pieces made inactive at start, a full break's worth of each template, so that throwing makes nothing new.
+    private readonly List<(int Template, ThrowByMischeaf Piece)> m_sparePieces = new();
     private float m_deltaSpawnTime;
     private float m_currentTimeLimit;
     private float m_currentTimer;
@@ -84,6 +87,16 @@ public sealed class ThrowMischeafObject : MischeafObject
         base.Init();
         m_deltaSpawnTime = (InteractDuration - LastThrowLead) / m_throwCount;
         m_currentTimeLimit = m_deltaSpawnTime;
+        for (var template = 0; template < m_throwObjectPrefabs.Count; template++)
+        {
+            for (var i = 0; i < m_throwCount; i++)
+            {
+                var piece = MakePiece(template);
+                piece.PrepareDisable();
+                piece.GameObject.SetActive(false);
+                m_sparePieces.Add((template, piece));
+            }
+        }
     }
 
     // The timer runs on across breaks, so a restarted break goes on from the next limit.
@@ -110,11 +123,10 @@ public sealed class ThrowMischeafObject : MischeafObject
 
     private void Throw()
     {
-        var template = m_throwObjectPrefabs[m_random.Range(0, m_throwObjectPrefabs.Count)];
-        var root = World.Instantiate(template, m_parent, keepWorldPlacement: true);
-        root.Transform.LocalPosition = Vector3.Zero;
-        var thrown = root.GetComponent<ThrowByMischeaf>()
-            ?? throw new InvalidOperationException($"ThrowMischeafObject: Throw: template {template.Name} has no ThrowByMischeaf!");
+        var template = m_random.Range(0, m_throwObjectPrefabs.Count);
+        var thrown = TakeSparePiece(template) ?? MakePiece(template);
+        thrown.GameObject.SetActive(true);
+        thrown.Transform.LocalPosition = Vector3.Zero;
         var force = new Vector3(
             m_random.Range(m_minLocalForce.X, m_maxLocalForce.X),
             m_random.Range(m_minLocalForce.Y, m_maxLocalForce.Y),
@@ -122,5 +134,29 @@ public sealed class ThrowMischeafObject : MischeafObject
         var angle = m_random.Range(m_throwRotationRange.X, m_throwRotationRange.Y);
         thrown.Launch(Rotation.AngleAxis(angle, VectorMath.Up).Rotate(force), m_torque);
         m_activeThrowObjects.Add(thrown);
+    }
+
+    private ThrowByMischeaf? TakeSparePiece(int template)
+    {
+        for (var i = 0; i < m_sparePieces.Count; i++)
+        {
+            if (m_sparePieces[i].Template == template)
+            {
+                var piece = m_sparePieces[i].Piece;
+                m_sparePieces.RemoveAt(i);
+                return piece;
+            }
+        }
+
+        return null;
+    }
+
+    private ThrowByMischeaf MakePiece(int template)
+    {
+        var prefab = m_throwObjectPrefabs[template];
+        var root = World.Instantiate(prefab, m_parent, keepWorldPlacement: true);
+        root.Transform.LocalPosition = Vector3.Zero;
+        return root.GetComponent<ThrowByMischeaf>()
+            ?? throw new InvalidOperationException($"ThrowMischeafObject: Throw: template {prefab.Name} has no ThrowByMischeaf!");
     }
 }

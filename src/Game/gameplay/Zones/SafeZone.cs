@@ -1,8 +1,6 @@
-using System.Collections;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Rendering;
-using TinyHavoc.Engine.Routines;
 
 namespace TinyHavoc.Game.Gameplay.Zones;
 
@@ -16,7 +14,11 @@ public sealed class SafeZone : Behaviour
     private const float FadeDuration = 0.25f;
 
     private MeshRenderer m_hintRenderer = null!;
-    private Routine? m_fadeRoutine;
+    private Material? m_fadeMaterial;
+    private float m_fadeStart;
+    private float m_fadeTarget;
+    private float m_fadePassed;
+    private long m_fadeStartFrame;
 
     /// <summary>The floor marker.</summary>
     public MeshRenderer HintRenderer
@@ -33,34 +35,44 @@ public sealed class SafeZone : Behaviour
 
     protected override void Awake() => SwitchToHintState(false);
 
-    private void FadeTo(float alpha, bool isAnimate)
+    protected override void OnDisable() => m_fadeMaterial = null;
+
+    /// <summary>A fade under way moves once a frame from the frame after it started, as a timed routine would.</summary>
+    protected override void Update()
     {
-        StopRoutine(m_fadeRoutine);
-        m_fadeRoutine = null;
-        if (isAnimate)
+        var material = m_fadeMaterial;
+        if (material == null || World.Time.FrameCount == m_fadeStartFrame)
         {
-            m_fadeRoutine = StartRoutine(Fade(alpha, FadeDuration));
+            return;
         }
-        else
+
+        m_fadePassed += World.Time.DeltaTime;
+        if (m_fadePassed < FadeDuration)
         {
-            SetAlpha(m_hintRenderer.Material, alpha);
+            SetAlpha(material, Mathf.Lerp(m_fadeStart, m_fadeTarget, m_fadePassed / FadeDuration));
+            return;
         }
+
+        SetAlpha(material, m_fadeTarget);
+        m_fadeMaterial = null;
     }
 
-    private IEnumerator Fade(float target, float duration)
+    private void FadeTo(float alpha, bool isAnimate)
     {
+        m_fadeMaterial = null;
         var material = m_hintRenderer.Material;
-        var start = material.Color.A;
-        var passed = 0f;
-        while (passed < duration)
+        if (!isAnimate)
         {
-            SetAlpha(material, Mathf.Lerp(start, target, passed / duration));
-            yield return null;
-            passed += World.Time.DeltaTime;
+            SetAlpha(material, alpha);
+            return;
         }
 
-        SetAlpha(material, target);
-        m_fadeRoutine = null;
+        m_fadeStart = material.Color.A;
+        m_fadeTarget = alpha;
+        m_fadePassed = 0f;
+        m_fadeStartFrame = World.Time.FrameCount;
+        m_fadeMaterial = material;
+        SetAlpha(material, m_fadeStart);
     }
 
     private static void SetAlpha(Material material, float alpha) => material.Color = material.Color.WithAlpha(alpha);
