@@ -17,6 +17,11 @@ public sealed class World
     private readonly List<IFrameSystem>[] m_systems = new List<IFrameSystem>[PhaseCount];
     private readonly List<GameObject> m_destroyObjects = new();
     private readonly List<Component> m_destroyComponents = new();
+
+    // Snapshot stacks of the destroy pass: callbacks may change what they walk over, and copying onto
+    // kept lists instead of new arrays lets destroying allocate nothing.
+    private readonly List<Component> m_componentSnapshots = new();
+    private readonly List<Transform> m_childSnapshots = new();
     private readonly Dictionary<Type, object> m_features = new();
     private readonly List<Scene> m_scenes = new();
 
@@ -286,9 +291,10 @@ public sealed class World
     private static void MarkTree(GameObject gameObject)
     {
         gameObject.IsMarkedForDestroy = true;
-        foreach (var component in gameObject.Components)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            component.IsMarkedForDestroy = true;
+            components[i].IsMarkedForDestroy = true;
         }
 
         foreach (var child in gameObject.Transform.Children)
@@ -338,27 +344,35 @@ public sealed class World
         m_destroyObjects.Clear();
     }
 
-    private static void DisableTree(GameObject gameObject)
+    private void DisableTree(GameObject gameObject)
     {
-        foreach (var component in gameObject.Components)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Behaviour behaviour)
+            if (components[i] is Behaviour behaviour)
             {
                 behaviour.StopAllRoutines();
-                gameObject.World.Lifecycle.Shutdown(behaviour);
+                Lifecycle.Shutdown(behaviour);
             }
         }
 
-        foreach (var child in gameObject.Transform.Children.ToArray())
+        var (first, end) = PushChildren(gameObject);
+        for (var i = first; i < end; i++)
         {
-            DisableTree(child.GameObject);
+            DisableTree(m_childSnapshots[i].GameObject);
         }
+
+        m_childSnapshots.RemoveRange(first, end - first);
     }
 
-    private static void DestroyTree(GameObject gameObject)
+    private void DestroyTree(GameObject gameObject)
     {
-        foreach (var component in gameObject.Components.ToArray())
+        var first = m_componentSnapshots.Count;
+        m_componentSnapshots.AddRange(gameObject.Components);
+        var end = m_componentSnapshots.Count;
+        for (var i = first; i < end; i++)
         {
+            var component = m_componentSnapshots[i];
             if (component.IsDestroyed)
             {
                 continue;
@@ -368,10 +382,22 @@ public sealed class World
             component.IsDestroyed = true;
         }
 
+        m_componentSnapshots.RemoveRange(first, end - first);
         gameObject.IsDestroyed = true;
-        foreach (var child in gameObject.Transform.Children.ToArray())
+        (first, end) = PushChildren(gameObject);
+        for (var i = first; i < end; i++)
         {
-            DestroyTree(child.GameObject);
+            DestroyTree(m_childSnapshots[i].GameObject);
         }
+
+        m_childSnapshots.RemoveRange(first, end - first);
+    }
+
+    /// <summary>Copies the children onto the shared snapshot stack; the callee pops its range when done with it.</summary>
+    private (int First, int End) PushChildren(GameObject gameObject)
+    {
+        var first = m_childSnapshots.Count;
+        m_childSnapshots.AddRange(gameObject.Transform.Children);
+        return (first, m_childSnapshots.Count);
     }
 }

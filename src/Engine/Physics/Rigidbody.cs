@@ -61,8 +61,11 @@ public sealed class Rigidbody : Behaviour
 
     internal int RegistryIndex { get; set; } = -1;
 
-    /// <summary>The solid colliders of this body, gathered at the start of each physics step.</summary>
-    internal List<Collider> SolidColliders { get; } = new();
+    /// <summary>
+    /// The solid colliders of this body, gathered at the start of each physics step; room for the usual one
+    /// from the start, so that a body's first step allocates nothing.
+    /// </summary>
+    internal List<Collider> SolidColliders { get; } = new(1);
 
     internal Vector3 PendingAcceleration => m_acceleration;
 

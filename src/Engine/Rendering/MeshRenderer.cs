@@ -28,7 +28,18 @@ public sealed class MeshRenderer : Behaviour
     public Material? SharedMaterial
     {
         get => m_materials.Length > 0 ? m_materials[0] : null;
-        set => SharedMaterials = value == null ? Array.Empty<Material>() : [value];
+        set
+        {
+            if (value != null && m_materials.Length == 1)
+            {
+                // One slot stays one slot: swapped in place, so that switching materials allocates nothing.
+                m_materials[0] = value;
+                m_owned[0] = false;
+                return;
+            }
+
+            SharedMaterials = value == null ? Array.Empty<Material>() : [value];
+        }
     }
 
     /// <summary>A fresh array of the slots' materials; setting it replaces every slot.</summary>

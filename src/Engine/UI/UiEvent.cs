@@ -3,45 +3,29 @@ namespace TinyHavoc.Engine.UI;
 /// <summary>A list of listeners called in order; listeners may add or remove listeners while it runs (seen next time).</summary>
 public sealed class UiEvent
 {
-    private readonly List<Action> m_listeners = new();
-    private Action[] m_snapshot = Array.Empty<Action>();
-    private bool m_changed;
+    private readonly ListenerList<Action> m_listeners = new();
 
     public int ListenerCount => m_listeners.Count;
 
-    public void AddListener(Action listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        m_listeners.Add(listener);
-        m_changed = true;
-    }
+    public void AddListener(Action listener) => m_listeners.Add(listener);
 
-    public void RemoveListener(Action listener)
-    {
-        if (m_listeners.Remove(listener))
-        {
-            m_changed = true;
-        }
-    }
+    public void RemoveListener(Action listener) => m_listeners.Remove(listener);
 
-    public void RemoveAllListeners()
-    {
-        m_listeners.Clear();
-        m_changed = true;
-    }
+    public void RemoveAllListeners() => m_listeners.Clear();
 
     public void Invoke()
     {
-        if (m_changed)
+        var listeners = m_listeners.BeginWalk(out var count);
+        try
         {
-            m_snapshot = m_listeners.ToArray();
-            m_changed = false;
+            for (var i = 0; i < count; i++)
+            {
+                listeners[i]();
+            }
         }
-
-        var snapshot = m_snapshot;
-        for (var i = 0; i < snapshot.Length; i++)
+        finally
         {
-            snapshot[i]();
+            m_listeners.EndWalk();
         }
     }
 }

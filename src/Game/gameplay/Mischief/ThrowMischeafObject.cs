@@ -97,6 +97,8 @@ public sealed class ThrowMischeafObject : MischeafObject
                 m_sparePieces.Add((template, piece));
             }
         }
+
+        m_activeThrowObjects.EnsureCapacity(m_sparePieces.Count);
     }
 
     // The timer runs on across breaks, so a restarted break goes on from the next limit.
