@@ -56,6 +56,7 @@ public sealed class AdultWatch
     private readonly float[] m_yaw;
     private readonly float[] m_turnRate;
     private readonly NavMeshPath[][] m_legs;
+    private readonly float[][] m_stayFacing;
     private readonly float[] m_hearingRadius;
     private readonly bool[] m_isStill;
     private readonly float[] m_stillSince;
@@ -70,6 +71,7 @@ public sealed class AdultWatch
         m_yaw = new float[adults.Count];
         m_turnRate = new float[adults.Count];
         m_legs = new NavMeshPath[adults.Count][];
+        m_stayFacing = new float[adults.Count][];
         m_hearingRadius = new float[adults.Count];
         m_isStill = new bool[adults.Count];
         m_stillSince = new float[adults.Count];
@@ -77,6 +79,7 @@ public sealed class AdultWatch
         for (var i = 0; i < adults.Count; i++)
         {
             m_legs[i] = PlanLegs(navMesh, adults[i].Adult.Points);
+            m_stayFacing[i] = StayFacings(adults[i].Adult.Points);
             m_hearingRadius[i] = adults[i].Adult.Hearing.GetComponent<SphereCollider>()?.Radius ?? 0f;
         }
     }
@@ -167,7 +170,7 @@ public sealed class AdultWatch
             for (var step = 0; step <= WatchSteps; step++)
             {
                 var eye = EyeAhead(adult, from + (to - from) * step / WatchSteps);
-                if (FloorDistance(eye, point) <= reach && !IsWallBetween(eye, point))
+                if (FloorGeometry.Distance(eye, point) <= reach && !IsWallBetween(eye, point))
                 {
                     return true;
                 }
@@ -186,7 +189,7 @@ public sealed class AdultWatch
             var adult = m_adults[i].Adult;
             if (adult.WatchTrigger.IsWatchAllowed)
             {
-                nearest = MathF.Min(nearest, FloorDistance(adult.Transform.Position, point));
+                nearest = MathF.Min(nearest, FloorGeometry.Distance(adult.Transform.Position, point));
             }
         }
 
@@ -207,6 +210,21 @@ public sealed class AdultWatch
         return legs;
     }
 
+    /// <summary>The yaw an adult faces at each waypoint that is an object's repair spot (the object), NaN elsewhere.</summary>
+    private static float[] StayFacings(List<AdultController.PointInfo>? points)
+    {
+        var count = points?.Count ?? 0;
+        var facings = new float[count];
+        for (var k = 0; k < count; k++)
+        {
+            var at = points![k].Point!;
+            var spot = at.GetComponent<MischeafPoint>();
+            facings[k] = spot != null ? YawOf(spot.MischeafTransform.Position - at.Position) : float.NaN;
+        }
+
+        return facings;
+    }
+
     /// <summary>Whether a calm adult walking on along its patrol for up to <paramref name="reach"/> metres would have <paramref name="point"/> ahead of it.</summary>
     private bool SeesAlongPatrol(int index, Vector3 point, float reach)
     {
@@ -221,7 +239,7 @@ public sealed class AdultWatch
         var isWalking = agent.HasPath && agent.RemainingDistance > WaypointMatch;
         for (var c = 0; isWalking && c < corners.Count && reach > 0f; c++)
         {
-            isAhead |= FloorDistance(corners[c], steering) < CornerMatch;
+            isAhead |= FloorGeometry.Distance(corners[c], steering) < CornerMatch;
             if (isAhead && SeesAlong(index, point, ref from, corners[c], ref reach))
             {
                 return true;
@@ -242,7 +260,7 @@ public sealed class AdultWatch
             var wait = adult.Points![stay].WaitDuration;
             if (k == 0)
             {
-                var isStanding = m_isStill[index] && FloorDistance(adult.Transform.Position, adult.Points[stay].Point!.Position) < WaypointMatch;
+                var isStanding = m_isStill[index] && FloorGeometry.Distance(adult.Transform.Position, adult.Points[stay].Point!.Position) < WaypointMatch;
                 wait = isStanding ? MathF.Max(0f, wait - (m_clock - m_stillSince[index]) - StayMargin) : 0f;
             }
 
@@ -271,7 +289,7 @@ public sealed class AdultWatch
         var adult = m_adults[index].Adult;
         var info = adult.Points![stay];
         var at = info.Point!.Position;
-        if (FloorDistance(at, adult.Transform.Position) < WaypointMatch)
+        if (FloorGeometry.Distance(at, adult.Transform.Position) < WaypointMatch)
         {
             return false;
         }
@@ -288,14 +306,14 @@ public sealed class AdultWatch
                 && !IsWallBetween(at, point);
         }
 
-        var spot = info.Point.GetComponent<MischeafPoint>();
-        return spot != null && IsInCone(watch, at, YawOf(spot.MischeafTransform.Position - at), point);
+        var facing = m_stayFacing[index][stay];
+        return !float.IsNaN(facing) && IsInCone(watch, at, facing, point);
     }
 
     /// <summary>Walks from <paramref name="from"/> toward <paramref name="to"/> as far as the reach allows, looking ahead every half metre.</summary>
     private bool SeesAlong(int index, Vector3 point, ref Vector3 from, Vector3 to, ref float reach)
     {
-        var length = FloorDistance(from, to);
+        var length = FloorGeometry.Distance(from, to);
         if (length > 1e-4f)
         {
             var watch = m_adults[index].Adult.WatchTrigger;
@@ -332,7 +350,7 @@ public sealed class AdultWatch
         var points = adult.Points;
         for (var k = 0; points != null && k < points.Count; k++)
         {
-            if (FloorDistance(points[k].Point!.Position, destination) < WaypointMatch)
+            if (FloorGeometry.Distance(points[k].Point!.Position, destination) < WaypointMatch)
             {
                 return k;
             }
@@ -404,5 +422,4 @@ public sealed class AdultWatch
         return degrees > 180f ? degrees - 360f : degrees < -180f ? degrees + 360f : degrees;
     }
 
-    private static float FloorDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 }

@@ -87,7 +87,7 @@ public sealed class RouteCaution
         for (var i = corner; i <= corners.Count && walked < LookAhead; i++)
         {
             var to = i < corners.Count ? corners[i] : goal;
-            var length = FloorDistance(from, to);
+            var length = FloorGeometry.Distance(from, to);
             for (var along = SampleStep; along < length && walked + along < LookAhead; along += SampleStep)
             {
                 if (!IsSafeOnArrival(Vector3.Lerp(from, to, along / length), walked + along))
@@ -160,7 +160,7 @@ public sealed class RouteCaution
     }
 
     /// <summary>The middle of the nearest safe zone the baby can walk to unseen, the baby's own when it stands in one.</summary>
-    private bool TryFindSafeZone(Vector3 baby, out Vector3 centre)
+    public bool TryFindSafeZone(Vector3 baby, out Vector3 centre)
     {
         centre = baby;
         var shortest = float.PositiveInfinity;
@@ -189,7 +189,7 @@ public sealed class RouteCaution
         var from = baby;
         for (var i = 0; i < corners.Count; i++)
         {
-            var length = FloorDistance(from, corners[i]);
+            var length = FloorGeometry.Distance(from, corners[i]);
             for (var along = SampleStep; along < length; along += SampleStep)
             {
                 if (!IsSafeOnArrival(Vector3.Lerp(from, corners[i], along / length), walked + along))
@@ -223,5 +223,4 @@ public sealed class RouteCaution
         return IsSafe(point, MathF.Max(0f, arrival - Warning), arrival + Warning);
     }
 
-    private static float FloorDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 }

@@ -223,13 +223,13 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         var baby = BabyPosition;
         if (Activity == RouteActivity.Hiding)
         {
-            if (FloorDistance(baby, m_hidingSpot) >= CornerReach && caution.IsSafe(m_hidingSpot, 0f, RouteCaution.Warning))
+            if (FloorGeometry.Distance(baby, m_hidingSpot) >= CornerReach && caution.IsSafe(m_hidingSpot, 0f, RouteCaution.Warning))
             {
                 Steer(m_hidingSpot);
                 return;
             }
 
-            if (FloorDistance(baby, m_hidingSpot) >= CornerReach)
+            if (FloorGeometry.Distance(baby, m_hidingSpot) >= CornerReach)
             {
                 Hide(caution, baby);
                 return;
@@ -268,6 +268,15 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         }
         else if (!TrySwitchStop(caution, baby))
         {
+            // A wait is spent in a safe zone when one can be reached unseen: there no cone matters.
+            if (!caution.IsInSafeZone(baby) && caution.TryFindSafeZone(baby, out var zone))
+            {
+                m_hidingSpot = zone;
+                Activity = RouteActivity.Hiding;
+                Steer(zone);
+                return;
+            }
+
             Activity = RouteActivity.Waiting;
             Lift();
         }
@@ -293,13 +302,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
 
             var stop = m_stops[i];
             navMesh.CalculatePath(baby, Destination(navMesh, stop.Position), WalkableMask, m_trialPath);
-            var corner = 0;
-            while (corner < m_trialPath.Corners.Count && FloorDistance(baby, m_trialPath.Corners[corner]) < CornerReach)
-            {
-                corner++;
-            }
-
-            if (caution.IsStretchClear(baby, m_trialPath.Corners, corner, stop.Position, stop.WorkDuration, stop.NoiseRadius))
+            if (caution.IsStretchClear(baby, m_trialPath.Corners, FirstCornerAhead(baby, m_trialPath.Corners, 0), stop.Position, stop.WorkDuration, stop.NoiseRadius))
             {
                 TakeStop(i);
                 return true;
@@ -326,13 +329,16 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         }
     }
 
-    private void SkipReachedCorners(Vector3 baby)
+    private void SkipReachedCorners(Vector3 baby) => m_corner = FirstCornerAhead(baby, m_path.Corners, m_corner);
+
+    private static int FirstCornerAhead(Vector3 baby, IReadOnlyList<Vector3> corners, int corner)
     {
-        var corners = m_path.Corners;
-        while (m_corner < corners.Count && FloorDistance(baby, corners[m_corner]) < CornerReach)
+        while (corner < corners.Count && FloorGeometry.Distance(baby, corners[corner]) < CornerReach)
         {
-            m_corner++;
+            corner++;
         }
+
+        return corner;
     }
 
     private void Steer(Vector3 goal)
@@ -401,7 +407,6 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         }
     }
 
-    private static float FloorDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     /// <summary>An object to break, or the key it needs.</summary>
     private readonly record struct Stop(MischeafObject? Target, MischeafKey? Key)
