@@ -16,7 +16,7 @@ public sealed class AppOptions
         "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
         "  --level ID            play the level ID (e.g. level_01) instead of the demonstration room\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
-        "  --autoplay            with --level: a finger on the stick plays the level through to its outcome\n" +
+        "  --autoplay            with --level: a finger on the stick plays the level through to its outcome, keeping out of the adults' sight\n" +
         "  --no-adults           with --level: build the house without its adults\n" +
         "  --headless            run the world without a window (with --frames, default 60)\n" +
         "  --help                show this help and exit\n" +

@@ -9,7 +9,7 @@ namespace TinyHavoc.App;
 /// <summary>
 /// A level in the window: opens its session once the configurations have loaded, shows the outcome when the
 /// level reports it, replays on Enter after that and closes the window on Esc. Given an autoplay input, the
-/// scripted route plays the first run through it.
+/// scripted route plays the first run through it, minding the adults when the house has them.
 /// </summary>
 public sealed class LevelScreen : Behaviour
 {
@@ -88,7 +88,7 @@ public sealed class LevelScreen : Behaviour
         World.Log.Info($"Playing {m_levelId}");
         if (m_autoplay != null)
         {
-            m_route = new ScriptedRoute(Session, m_autoplay);
+            m_route = new ScriptedRoute(Session, m_autoplay, isCareful: m_withAdults);
         }
     }
 }

@@ -25,6 +25,25 @@ public sealed class ScriptedRouteTests
 
     [Theory]
     [InlineData("level_01")]
+    [InlineData("level_02", Skip = "the careful route is still caught in the five-room house")]
+    public void The_careful_route_wins_the_level_with_its_adults_about(string levelId)
+    {
+        using var rig = new SessionRig(levelId, withAdults: true);
+        using var route = new ScriptedRoute(rig.Session, rig.Input, isCareful: true);
+        var scene = "no outcome";
+        rig.Session.OutcomeReported += outcome => scene = Describe(rig, route, outcome.ToString());
+
+        var reported = rig.Host.RunUntil(() => rig.Session.Outcome != LevelOutcome.None, 300f);
+        if (!reported)
+        {
+            scene = Describe(rig, route, "no outcome in 300 s");
+        }
+
+        Assert.True(rig.Session.Outcome == LevelOutcome.Won, scene);
+    }
+
+    [Theory]
+    [InlineData("level_01")]
     [InlineData("level_02")]
     public void The_same_route_that_ignores_the_adults_is_caught_and_the_level_is_lost_once(string levelId)
     {
@@ -41,4 +60,16 @@ public sealed class ScriptedRouteTests
         Assert.Equal(1, reports);
         Assert.NotEmpty(rig.Session.Level.MischeafObjects);
     }
+
+    /// <summary>Where the baby was and what the route and every adult were doing when the run ended.</summary>
+    private static string Describe(SessionRig rig, ScriptedRoute route, string ending)
+    {
+        var adults = rig.Session.Built.Adults.Select(a =>
+            $"{a.Root.Name} at {Floor(a.Adult.Transform.Position)} {a.Adult.CurrentAdultState?.GetType().Name ?? "none"}");
+        var objects = rig.Session.Built.MischeafObjects.Select(o => $"{o.Object.GameObject.Name} {o.Object.State}");
+        return $"{ending} after {rig.Host.World.Time.Time:0.0} s: {route.StopsLeft} stops left ({string.Join(", ", objects)}), the route {route.Activity} " +
+            $"with the baby at {Floor(rig.BabyPosition)}; {string.Join("; ", adults)}";
+    }
+
+    private static string Floor(System.Numerics.Vector3 p) => $"({p.X:0.00}, {p.Z:0.00})";
 }

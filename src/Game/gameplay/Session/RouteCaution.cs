@@ -1,0 +1,226 @@
+using System.Numerics;
+using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Game.Gameplay.LevelBuilding;
+
+namespace TinyHavoc.Game.Gameplay.Session;
+
+/// <summary>
+/// A careful player's judgement on the route ahead, from what the adults' cones show: whether the next
+/// stretch of path and the object at its end stay out of sight long enough, whether the spot the baby
+/// stands on is about to be seen, and where to step away to. Safe zones are safe whatever the cones say,
+/// since adults ignore the baby there.
+/// </summary>
+public sealed class RouteCaution
+{
+    /// <summary>Metres a second the route reckons with; a little under the devil baby's pace.</summary>
+    public const float BabySpeed = 1.4f;
+
+    /// <summary>How far along the path a stretch is looked over before the baby steps onto it.</summary>
+    public const float LookAhead = 2.5f;
+
+    /// <summary>Seconds a spot must stay out of sight for the baby to stand or wait on it.</summary>
+    public const float SafeStay = 6f;
+
+    /// <summary>Seconds of warning the baby needs to step out of a cone.</summary>
+    public const float Warning = 0.7f;
+
+    private const float SampleStep = 0.5f;
+    private const float HideSnap = 0.4f;
+    private const float ZoneInset = 0.25f;
+    private const int WalkableMask = 1 << NavArea.Walkable;
+    private const int HideDirections = 16;
+    private static readonly float[] HideRadii = [0.8f, 1.6f, 2.4f, 3.2f, 4.2f, 5.5f];
+
+    /// <summary>How much longer than the straight line the walk to a hiding spot may be (round a table, through a doorway).</summary>
+    private const float MaxDetour = 1.8f;
+
+    /// <summary>A hiding spot's stay is judged in steps: the longer it stays unseen the better, far above any walking cost.</summary>
+    private const int HideSteps = 4;
+    private const float UnseenStepScore = 25f;
+
+    private readonly AdultWatch m_watch;
+    private readonly IReadOnlyList<BuiltSafeZone> m_zones;
+    private readonly NavMesh m_navMesh;
+    private readonly NavMeshPath m_zonePath = new();
+    private readonly NavMeshPath m_hidePath = new();
+
+    public RouteCaution(AdultWatch watch, IReadOnlyList<BuiltSafeZone> zones, NavMesh navMesh)
+    {
+        m_watch = watch ?? throw new ArgumentNullException(nameof(watch));
+        m_zones = zones ?? throw new ArgumentNullException(nameof(zones));
+        m_navMesh = navMesh ?? throw new ArgumentNullException(nameof(navMesh));
+    }
+
+    public AdultWatch Watch => m_watch;
+
+    /// <summary>Whether <paramref name="point"/> lies in a safe zone, a little inside its edge.</summary>
+    public bool IsInSafeZone(Vector3 point)
+    {
+        for (var i = 0; i < m_zones.Count; i++)
+        {
+            var trigger = m_zones[i].Trigger;
+            var min = trigger.BoundsMin;
+            var max = trigger.BoundsMax;
+            if (point.X > min.X + ZoneInset && point.X < max.X - ZoneInset && point.Z > min.Z + ZoneInset && point.Z < max.Z - ZoneInset)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the baby can be on <paramref name="point"/> between the two times ahead unseen.</summary>
+    public bool IsSafe(Vector3 point, float from, float to) => IsInSafeZone(point) || !m_watch.IsWatchedDuring(point, from, to);
+
+    /// <summary>
+    /// Whether the path from <paramref name="baby"/> over <paramref name="corners"/> (from index
+    /// <paramref name="corner"/>) stays unseen while the baby walks its next stretch, and, when
+    /// <paramref name="goal"/> lies within that stretch, whether the goal stays unseen for
+    /// <paramref name="workDuration"/> seconds after the baby gets there, with no adult near enough to hear
+    /// its noise of <paramref name="noiseRadius"/> metres and see it when the work is done.
+    /// </summary>
+    public bool IsStretchClear(Vector3 baby, IReadOnlyList<Vector3> corners, int corner, Vector3 goal, float workDuration, float noiseRadius)
+    {
+        var walked = 0f;
+        var from = baby;
+        for (var i = corner; i <= corners.Count && walked < LookAhead; i++)
+        {
+            var to = i < corners.Count ? corners[i] : goal;
+            var length = FloorGeometry.Distance(from, to);
+            for (var along = SampleStep; along < length && walked + along < LookAhead; along += SampleStep)
+            {
+                if (!IsSafeOnArrival(Vector3.Lerp(from, to, along / length), walked + along))
+                {
+                    return false;
+                }
+            }
+
+            walked += length;
+            from = to;
+            if (i == corners.Count && walked < LookAhead)
+            {
+                var arrival = walked / BabySpeed;
+                return IsSafe(goal, arrival, arrival + workDuration + Warning) && IsQuietEnough(goal, noiseRadius, arrival + workDuration);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a noise made at <paramref name="point"/> <paramref name="time"/> seconds ahead would bring no adult that sees it.</summary>
+    public bool IsQuietEnough(Vector3 point, float noiseRadius, float time) =>
+        noiseRadius <= 0f || !m_watch.IsHeardNear(point, noiseRadius, MathF.Max(0f, time - Warning), time + Warning);
+
+    /// <summary>
+    /// The spot nearby to step away to: a short walk away, out of sight from the moment the
+    /// baby would get there for <see cref="SafeStay"/> seconds, with the way there unseen, and as far from
+    /// the adults as a short walk allows. With no such spot, the reachable one farthest from the adults.
+    /// </summary>
+    public Vector3 FindHidingSpot(Vector3 baby)
+    {
+        if (TryFindSafeZone(baby, out var zone))
+        {
+            return zone;
+        }
+
+        var best = baby;
+        var bestScore = float.NegativeInfinity;
+        for (var r = 0; r < HideRadii.Length; r++)
+        {
+            for (var d = 0; d < HideDirections; d++)
+            {
+                var angle = d * (MathF.Tau / HideDirections);
+                var candidate = baby + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * HideRadii[r];
+                if (!m_navMesh.SamplePosition(candidate, HideSnap, WalkableMask, out var hit)
+                    || !m_navMesh.CalculatePath(baby, hit.Position, WalkableMask, m_hidePath)
+                    || m_hidePath.Length > HideRadii[r] * MaxDetour + HideSnap)
+                {
+                    continue;
+                }
+
+                var spot = hit.Position;
+                var arrival = m_hidePath.Length / BabySpeed;
+                var score = MathF.Min(m_watch.NearestDistance(spot), 6f) - m_hidePath.Length * 0.3f;
+                if (score + UnseenStepScore * HideSteps <= bestScore)
+                {
+                    continue;
+                }
+
+                score += IsPathUnseen(baby, m_hidePath.Corners) ? UnseenStepScore * UnseenSteps(spot, arrival) : 0f;
+                if (score > bestScore)
+                {
+                    bestScore = score;
+                    best = spot;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The middle of the nearest safe zone the baby can walk to unseen, the baby's own when it stands in one.</summary>
+    public bool TryFindSafeZone(Vector3 baby, out Vector3 centre)
+    {
+        centre = baby;
+        var shortest = float.PositiveInfinity;
+        for (var i = 0; i < m_zones.Count; i++)
+        {
+            var trigger = m_zones[i].Trigger;
+            var middle = (trigger.BoundsMin + trigger.BoundsMax) * 0.5f;
+            if (!m_navMesh.SamplePosition(middle, HideSnap * 2f, WalkableMask, out var hit)
+                || !m_navMesh.CalculatePath(baby, hit.Position, WalkableMask, m_zonePath)
+                || m_zonePath.Length >= shortest
+                || !IsPathUnseen(baby, m_zonePath.Corners))
+            {
+                continue;
+            }
+
+            shortest = m_zonePath.Length;
+            centre = hit.Position;
+        }
+
+        return shortest < float.PositiveInfinity;
+    }
+
+    private bool IsPathUnseen(Vector3 baby, IReadOnlyList<Vector3> corners)
+    {
+        var walked = 0f;
+        var from = baby;
+        for (var i = 0; i < corners.Count; i++)
+        {
+            var length = FloorGeometry.Distance(from, corners[i]);
+            for (var along = SampleStep; along < length; along += SampleStep)
+            {
+                if (!IsSafeOnArrival(Vector3.Lerp(from, corners[i], along / length), walked + along))
+                {
+                    return false;
+                }
+            }
+
+            walked += length;
+            from = corners[i];
+        }
+
+        return true;
+    }
+
+    /// <summary>For how many steps of the stay after the baby gets to <paramref name="spot"/> it stays out of sight there.</summary>
+    private int UnseenSteps(Vector3 spot, float arrival)
+    {
+        var steps = 0;
+        while (steps < HideSteps && IsSafe(spot, arrival + steps * (SafeStay / HideSteps), arrival + (steps + 1) * (SafeStay / HideSteps)))
+        {
+            steps++;
+        }
+
+        return steps;
+    }
+
+    private bool IsSafeOnArrival(Vector3 point, float walked)
+    {
+        var arrival = walked / BabySpeed;
+        return IsSafe(point, MathF.Max(0f, arrival - Warning), arrival + Warning);
+    }
+
+}
