@@ -9,11 +9,10 @@ using TinyHavoc.Game.Gameplay.Session;
 namespace TinyHavoc.Bench;
 
 /// <summary>
-/// The five-room house (level_02) played headless, with its adults, by the careful scripted route that
-/// breaks every object out of their sight. A first run from spawn to the level's report warms everything up
-/// and counts the route's frames; the level is then replayed and the same route measured, less the frames
-/// around its start and its end. The run is measured to its report whether the route wins or is caught:
-/// the figures are the cost of a played level either way.
+/// The five-room house (level_02) played headless by the scripted route that breaks every object. A first
+/// run from spawn to the win report warms everything up and counts the route's frames; the level is then
+/// replayed and the same route measured, less the frames around its start and its end. The adults stay out:
+/// the route breaks objects in plain sight, and the adults' cost has its own bench.
 /// </summary>
 public static class LevelBench
 {
@@ -35,18 +34,18 @@ public static class LevelBench
             LevelId = LevelId,
             Configs = configs.Result ?? throw new InvalidOperationException(configs.Error),
             Preferences = new MemoryPreferences(),
-            WithAdults = true,
+            WithAdults = false,
         });
 
         var routeFrames = PlayThrough(host, session, input);
         session.Replay();
         host.Step();
         host.Step();
-        using var route = new ScriptedRoute(session, input, isCareful: true);
+        using var route = new ScriptedRoute(session, input);
         var result = Measure.Frames(EdgeFrames, routeFrames - 2 * EdgeFrames, host.Step);
-        if (!host.RunUntil(() => session.Outcome != LevelOutcome.None, TimeoutSeconds))
+        if (!host.RunUntil(() => session.Outcome == LevelOutcome.Won, TimeoutSeconds))
         {
-            throw new InvalidOperationException("The replayed route did not reach the level's report.");
+            throw new InvalidOperationException("The replayed route did not win the level.");
         }
 
         Measure.Print("frames_per_second", result.FramesPerSecond);
@@ -55,11 +54,11 @@ public static class LevelBench
 
     private static int PlayThrough(HeadlessHost host, GameSession session, ScriptedInput input)
     {
-        using var route = new ScriptedRoute(session, input, isCareful: true);
+        using var route = new ScriptedRoute(session, input);
         var start = host.World.Time.FrameCount;
-        if (!host.RunUntil(() => session.Outcome != LevelOutcome.None, TimeoutSeconds))
+        if (!host.RunUntil(() => session.Outcome == LevelOutcome.Won, TimeoutSeconds))
         {
-            throw new InvalidOperationException($"The route reached no report in {LevelId}: {route.StopsLeft} stops left.");
+            throw new InvalidOperationException($"The route did not win {LevelId}: {route.StopsLeft} stops left.");
         }
 
         return (int)(host.World.Time.FrameCount - start);

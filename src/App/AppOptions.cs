@@ -18,6 +18,7 @@ public sealed class AppOptions
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
         "  --autoplay            with --level: a finger on the stick plays the level through to its outcome, keeping out of the adults' sight\n" +
         "  --no-adults           with --level: build the house without its adults\n" +
+        "  --fixed-step          every frame advances the game 1/60 s, unpaced: recorded runs repeat exactly, as fast as drawn\n" +
         "  --headless            run the world without a window (with --frames, default 60)\n" +
         "  --help                show this help and exit\n" +
         "  --version             print the version and exit";
@@ -42,6 +43,9 @@ public sealed class AppOptions
 
     /// <summary>The level is built without its adults (a designer's walk, or a scripted run of the level's own rules).</summary>
     public bool NoAdults { get; private set; }
+
+    /// <summary>Every frame advances the game by the same step, so runs scripted by frame number repeat on any machine.</summary>
+    public bool FixedStep { get; private set; }
 
     public int Width { get; private set; } = 540;
 
@@ -84,6 +88,9 @@ public sealed class AppOptions
                     break;
                 case "--no-adults":
                     options.NoAdults = true;
+                    break;
+                case "--fixed-step":
+                    options.FixedStep = true;
                     break;
                 case "--data-dir":
                 case "--screenshot":

@@ -13,10 +13,21 @@ namespace TinyHavoc.App;
 /// <summary>The game in a window: the host, the sound device, a level or the demonstration room with its canvas, scripted clicks and keys, and the closing screenshot.</summary>
 public static class DesktopApp
 {
+    /// <summary>The step of <c>--fixed-step</c>: the window's target frame rate.</summary>
+    public const float FixedFrameTime = 1f / 60f;
+
     public static int Run(AppOptions options, string dataDir, ILog log)
     {
         var world = new World(log) { ExceptionHandler = exception => log.Error(exception.ToString()) };
-        using var host = new DesktopHost(world, new DesktopHostOptions { Width = options.Width, Height = options.Height }, log);
+        using var host = new DesktopHost(world, new DesktopHostOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            // A recorded run need not wait for the clock: its frames step the game the same either way.
+            FixedFrameTime = options.FixedStep ? FixedFrameTime : null,
+            TargetFramesPerSecond = options.FixedStep ? 0 : DesktopHostOptions.DefaultFramesPerSecond,
+            VSync = !options.FixedStep,
+        }, log);
         using var audio = new RaylibAudioDevice(log);
         using var scene = new SceneLayer(world);
         using var ui = new UiLayer(UiSystem.Of(world));

@@ -71,7 +71,7 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
         while (!m_stopRequested && FramesRun < maxFrames && !Raylib.WindowShouldClose())
         {
             WorldProviders.MakeCurrent(World);
-            World.Tick(Raylib.GetFrameTime());
+            World.Tick(Options.FixedFrameTime ?? Raylib.GetFrameTime());
             FramesRun++;
         }
     }

@@ -9,7 +9,10 @@ public sealed class DesktopHostOptions
 
     public string Title { get; init; } = "Tiny Havoc";
 
-    public int TargetFramesPerSecond { get; init; } = 60;
+    public const int DefaultFramesPerSecond = 60;
+
+    /// <summary>0 leaves frames unpaced.</summary>
+    public int TargetFramesPerSecond { get; init; } = DefaultFramesPerSecond;
 
     public bool Resizable { get; init; } = true;
 
@@ -17,4 +20,10 @@ public sealed class DesktopHostOptions
     public bool VSync { get; init; } = true;
 
     public bool Audio { get; init; } = true;
+
+    /// <summary>
+    /// Seconds of game time every frame advances, however long it took; null follows the real frame time.
+    /// Recorded runs (held keys and autoplay by frame number) then play the same on a slow machine.
+    /// </summary>
+    public float? FixedFrameTime { get; init; }
 }

@@ -6,12 +6,9 @@ namespace TinyHavoc.Smoke;
 /// <summary>
 /// The baby caught on the first level in a real window. Held keys walk it off the rug and into the part of the
 /// living room that mum looks over through the kitchen doorway, where it stands still; when she sees the devil
-/// baby there, she waits, sees it still and comes for it with her sight on, so her cone turns to its red and
-/// stays so once the level is lost. The window advances the real frame time, so slower frames walk the baby
-/// farther: the walks down and left end against walls whatever the frame rate, and the last walk, diagonally
-/// away from the corner by the doorway, stays in her sight from its shortest length to the coffee table that
-/// ends the longest. Where the cone lies under the outcome's band depends on the camera the end of the level
-/// picks, so the band's shade is part of the count.
+/// baby there, she waits, sees it still and comes for it with her sight on, so her cone turns to its red as
+/// she scolds it. Fixed steps make every run the same on any machine, so one run shows the scolding from the
+/// follow camera and the same run played on shows the lost outcome.
 /// </summary>
 [Collection(SmokeCollection.Name)]
 public sealed class CaughtTests(SmokeDisplay display)
@@ -19,24 +16,27 @@ public sealed class CaughtTests(SmokeDisplay display)
     private const string LevelId = "level_01";
     private const string StartRoom = "living_room";
 
-    /// <summary>Opacity of the outcome's black band across the middle of the window.</summary>
-    private const float OutcomeBandShade = 0.45f;
+    /// <summary>Mum scolds the baby from about frame 900; the lost outcome shows from about frame 980.</summary>
+    private const int ScoldingFrame = 940;
+
+    private const int OutcomeFrame = 1100;
+
+    private static readonly string[] s_route = ["--fixed-step", "--hold", "Down@5-45", "--hold", "Left@46-180", "--hold", "Up@181-260", "--hold", "Right@181-260"];
 
     [Fact]
-    public void Mum_catches_the_devil_baby_standing_in_her_sight_and_the_lost_level_shows_her_red_cone()
+    public void Mum_catches_the_devil_baby_standing_in_her_sight_with_her_cone_red_and_the_level_is_lost()
     {
         var level = LevelFileParser.Load(LevelLoader.PathOf(LevelId));
         var still = Screenshot(out _, "--frames", "90");
-        // The lost outcome shows after about 980 frames at the window's 60 frames a second; slower frames bring it sooner.
-        string[] route = ["--hold", "Down@5-45", "--hold", "Left@46-180", "--hold", "Up@181-260", "--hold", "Right@181-260"];
-        var caught = Screenshot(out var output, [.. route, "--frames", "1100"]);
+        var scolding = Screenshot(out _, [.. s_route, "--frames", $"{ScoldingFrame}"]);
+        Screenshot(out var output, [.. s_route, "--frames", $"{OutcomeFrame}"]);
 
         Assert.Contains(LevelId + ": Caught!", output, StringComparison.Ordinal);
         var floor = MostCommonColour(still);
         AssertShadeOf(level.Rooms.Single(room => room.Id == StartRoom).FloorColor, floor);
-        var redCone = new LightFanShades(floor, level.Adults.Single().DetectLightColor, OutcomeBandShade);
+        var redCone = new LightFanShades(floor, level.Adults.Single().DetectLightColor);
         Assert.True(redCone.Count(still) < 50, $"{redCone.Count(still)} pixels of a red cone before anyone was caught");
-        Assert.True(redCone.Count(caught) > 3000, $"the red cone covers only {redCone.Count(caught)} pixels of the floor");
+        Assert.True(redCone.Count(scolding) > 3000, $"the red cone covers only {redCone.Count(scolding)} pixels of the floor");
     }
 
     private PngImage Screenshot(out string output, params string[] extra)

@@ -6,9 +6,8 @@ namespace TinyHavoc.Smoke;
 
 /// <summary>
 /// Finds a spot light's fan in a screenshot by how it blends with the floor beneath: a pixel counts when it is
-/// the floor's colour mixed with the light's at a strength between the fan's rim and its apex, either as drawn
-/// or seen through a translucent black band laid over it. Matching the blend, not a hue, keeps other lights'
-/// fans, red furniture and the floor itself out of the count.
+/// the floor's colour mixed with the light's at a strength between the fan's rim and its apex. Matching the
+/// blend, not a hue, keeps other lights' fans, red furniture and the floor itself out of the count.
 /// </summary>
 public sealed class LightFanShades
 {
@@ -18,17 +17,14 @@ public sealed class LightFanShades
 
     private readonly Vector3 m_floor;
     private readonly Vector3 m_towardLight;
-    private readonly float[] m_throughBands;
     private readonly Dictionary<(byte, byte, byte), bool> m_known = new();
 
     /// <param name="floor">The floor as the screenshot shows it, lit.</param>
     /// <param name="light">The light's colour.</param>
-    /// <param name="bandShades">Opacities of the black bands that may lie over the fan.</param>
-    public LightFanShades((byte R, byte G, byte B) floor, Color light, params float[] bandShades)
+    public LightFanShades((byte R, byte G, byte B) floor, Color light)
     {
         m_floor = new Vector3(floor.R, floor.G, floor.B);
         m_towardLight = new Vector3(light.R, light.G, light.B) * 255f - m_floor;
-        m_throughBands = [1f, .. bandShades.Select(shade => 1f - shade)];
     }
 
     public int Count(PngImage image)
@@ -53,22 +49,14 @@ public sealed class LightFanShades
 
     private bool IsFan(Vector3 pixel)
     {
-        foreach (var through in m_throughBands)
+        // The strength that best explains the pixel, then whether every channel agrees with it.
+        var alpha = Vector3.Dot(pixel - m_floor, m_towardLight) / m_towardLight.LengthSquared();
+        if (alpha < SpotLightFans.RimAlpha - AlphaMargin || alpha > SpotLightFans.ApexAlpha + AlphaMargin)
         {
-            // The strength that best explains the pixel, then whether every channel agrees with it.
-            var alpha = Vector3.Dot(pixel / through - m_floor, m_towardLight) / m_towardLight.LengthSquared();
-            if (alpha < SpotLightFans.RimAlpha - AlphaMargin || alpha > SpotLightFans.ApexAlpha + AlphaMargin)
-            {
-                continue;
-            }
-
-            var offset = Vector3.Abs(pixel - through * (m_floor + alpha * m_towardLight));
-            if (MathF.Max(offset.X, MathF.Max(offset.Y, offset.Z)) <= Tolerance)
-            {
-                return true;
-            }
+            return false;
         }
 
-        return false;
+        var offset = Vector3.Abs(pixel - (m_floor + alpha * m_towardLight));
+        return MathF.Max(offset.X, MathF.Max(offset.Y, offset.Z)) <= Tolerance;
     }
 }
