@@ -1,5 +1,7 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Desktop;
+using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Gameplay.Session;
@@ -13,6 +15,7 @@ namespace TinyHavoc.App;
 /// </summary>
 public sealed class LevelScreen : Behaviour
 {
+    private readonly IHaptics m_haptics = new HapticsService(new GamepadHaptics());
     private string m_levelId = null!;
     private IPreferences m_preferences = null!;
     private Action m_close = null!;
@@ -83,7 +86,14 @@ public sealed class LevelScreen : Behaviour
             return;
         }
 
-        Session = new GameSession(World, new SessionSetup { LevelId = m_levelId, Configs = m_configs.Result!, Preferences = m_preferences, WithAdults = m_withAdults });
+        Session = new GameSession(World, new SessionSetup
+        {
+            LevelId = m_levelId,
+            Configs = m_configs.Result!,
+            Preferences = m_preferences,
+            WithAdults = m_withAdults,
+            Haptics = m_haptics,
+        });
         Session.OutcomeReported += OnOutcome;
         World.Log.Info($"Playing {m_levelId}");
         if (m_autoplay != null)

@@ -1,3 +1,4 @@
+using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Session;
 
@@ -45,7 +46,7 @@ public sealed class ScriptedRouteTests
     [Theory]
     [InlineData("level_01")]
     [InlineData("level_02")]
-    public void The_same_route_that_ignores_the_adults_is_caught_and_the_level_is_lost_once(string levelId)
+    public void The_same_route_that_ignores_the_adults_is_caught_with_a_pulse_and_the_level_is_lost_once(string levelId)
     {
         using var rig = new SessionRig(levelId, withAdults: true);
         var reports = 0;
@@ -59,6 +60,7 @@ public sealed class ScriptedRouteTests
         Assert.Equal(LevelOutcome.Lost, rig.Session.Outcome);
         Assert.Equal(1, reports);
         Assert.NotEmpty(rig.Session.Level.MischeafObjects);
+        Assert.Contains(HapticImpact.Medium, rig.Haptics.Played);
     }
 
     /// <summary>Where the baby was and what the route and every adult were doing when the run ended.</summary>

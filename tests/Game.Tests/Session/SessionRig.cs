@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
@@ -26,11 +27,14 @@ internal sealed class SessionRig : IDisposable
             Configs = LoadConfigs(Host),
             Preferences = new MemoryPreferences(),
             WithAdults = withAdults,
+            Haptics = new HapticsService(Haptics),
         });
         Host.Step();
     }
 
     public MemoryLogSink Log { get; } = new();
+
+    public RecordingHapticsBackend Haptics { get; } = new();
 
     public HeadlessHost Host { get; }
 

@@ -12,7 +12,8 @@ namespace TinyHavoc.Game.Gameplay.Session;
 /// <summary>
 /// The application's bindings for a level played on its own: the signal bus with the game's configurations
 /// and signals, storage over the given preferences with the run record, the synthesised sounds behind the
-/// audio manager, the random generator, the analytics sink and the session's result sink.
+/// audio manager, the random generator, the analytics sink, the haptics if the device has them and the
+/// session's result sink.
 /// </summary>
 public sealed class SessionInstaller : Installer
 {
@@ -47,6 +48,11 @@ public sealed class SessionInstaller : Installer
 
         Container.BindInstance(new GameRandom(m_setup.Seed));
         Container.BindInstance(m_setup.Analytics ?? new TavroAnalitycsDummy());
+        if (m_setup.Haptics != null)
+        {
+            Container.BindInstance(m_setup.Haptics);
+        }
+
         Container.BindInstance(m_levelResult);
     }
 }

@@ -1,4 +1,5 @@
 using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Framework.Contracts;
 
@@ -17,6 +18,9 @@ public sealed record SessionSetup
 
     /// <summary>Null sends the events nowhere.</summary>
     public IAnalytics? Analytics { get; init; }
+
+    /// <summary>The device's haptic feedback; null plays none.</summary>
+    public IHaptics? Haptics { get; init; }
 
     /// <summary>The content folder; null is the program's own.</summary>
     public string? ContentRoot { get; init; }
