@@ -21,7 +21,7 @@ internal sealed class NavGridSearch
     private readonly int[] m_heapSlot;
     private readonly int[] m_heap;
     private readonly float[] m_heapScore;
-    private readonly List<int> m_cells = new();
+    private readonly List<int> m_cells;
     private int m_heapCount;
     private int m_stamp;
 
@@ -36,6 +36,9 @@ internal sealed class NavGridSearch
         m_heapSlot = new int[count];
         m_heap = new int[count];
         m_heapScore = new float[count];
+
+        // A path holds each cell at most once: sized now, a new mesh's first queries do not grow it.
+        m_cells = new List<int>(count);
     }
 
     /// <summary>The cells of the last search, from the start cell to the cell it ended on.</summary>

@@ -8,7 +8,10 @@ namespace TinyHavoc.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshPath
 {
-    private readonly List<Vector3> m_corners = new();
+    // Room from the start for a path across a house, so a path reused for the next query keeps its storage.
+    private const int InitialCornerCapacity = 32;
+
+    private readonly List<Vector3> m_corners = new(InitialCornerCapacity);
 
     public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.Invalid;
 

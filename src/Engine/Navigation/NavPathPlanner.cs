@@ -15,12 +15,16 @@ internal sealed class NavPathPlanner
 
     private readonly NavMeshData m_data;
     private readonly NavGridSearch m_search;
-    private readonly List<Vector3> m_turns = new();
+    // Paths turn far less often than they step, so this covers any house without growing.
+    private const int InitialTurnCapacity = 1024;
+
+    private readonly List<Vector3> m_turns;
 
     public NavPathPlanner(NavMeshData data)
     {
         m_data = data;
         m_search = new NavGridSearch(data);
+        m_turns = new List<Vector3>(Math.Min(data.CellCount + 2, InitialTurnCapacity));
     }
 
     public bool Plan(Vector3 from, Vector3 to, int areaMask, NavMeshPath path)
