@@ -39,15 +39,7 @@ public sealed class CaughtTests(SmokeDisplay display)
         Assert.True(redCone.Count(scolding) > 3000, $"the red cone covers only {redCone.Count(scolding)} pixels of the floor");
     }
 
-    private PngImage Screenshot(out string output, params string[] extra)
-    {
-        using var folder = new TempFolder();
-        var shot = folder.File("caught.png");
-        var run = AppRun.Start(display, ["--level", LevelId, .. extra, "--screenshot", shot, "--data-dir", folder.File("data")]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        output = run.Output;
-        return PngImage.Load(shot);
-    }
+    private PngImage Screenshot(out string output, params string[] options) => LevelShot.Take(display, LevelId, out output, options);
 
     /// <summary>The floor fills most of the view of the baby on its rug.</summary>
     private static (byte R, byte G, byte B) MostCommonColour(PngImage image)

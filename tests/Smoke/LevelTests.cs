@@ -75,14 +75,8 @@ public sealed class LevelTests(SmokeDisplay display)
 
     private PngImage Screenshot(out string output, params string[] extra)
     {
-        using var folder = new TempFolder();
-        var shot = folder.File("level.png");
         string[] frames = extra.Contains("--frames") ? [] : ["--frames", "90"];
-        var run = AppRun.Start(display, ["--level", LevelId, .. extra, .. frames, "--screenshot", shot, "--data-dir", folder.File("data")]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        Assert.Contains("Playing " + LevelId, run.Output, StringComparison.Ordinal);
-        output = run.Output;
-        return PngImage.Load(shot);
+        return LevelShot.Take(display, LevelId, out output, [.. extra, .. frames]);
     }
 
     private static int CountShadesOf(PngImage image, Color albedo)
