@@ -51,6 +51,12 @@ public sealed class AdultWatch
     /// <summary>Seconds a stay is reckoned shorter than it is seen to last, for the adult that sets off early.</summary>
     private const float StayMargin = 0.75f;
 
+    /// <summary>Seconds the patrol is looked over before a moment asked about, for the adult that walks ahead of the reckoning.</summary>
+    private const float PatrolSlack = 2f;
+
+    /// <summary>Seconds ahead for which a calm adult's present cone and walk are carried on.</summary>
+    private const float PresentHorizon = 3f;
+
     private readonly IReadOnlyList<BuiltAdult> m_adults;
     private readonly PhysicsWorld m_physics;
     private readonly float[] m_yaw;
@@ -112,38 +118,35 @@ public sealed class AdultWatch
         m_isObserved = true;
     }
 
-    /// <summary>Whether some adult would see <paramref name="point"/> <paramref name="time"/> seconds from now.</summary>
-    public bool IsWatched(Vector3 point, float time)
-    {
-        for (var i = 0; i < m_adults.Count; i++)
-        {
-            if (Sees(i, point, time))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>Whether some adult would see <paramref name="point"/> at any moment between the two times ahead.</summary>
     public bool IsWatchedDuring(Vector3 point, float from, float to)
     {
         for (var i = 0; i < m_adults.Count; i++)
         {
             var adult = m_adults[i].Adult;
-            if (adult.WatchTrigger.IsWatchAllowed && adult.CurrentAdultState?.Alert == AdultAlert.Calm
-                && SeesAlongPatrol(i, point, adult.Agent.Speed * to))
+            if (!adult.WatchTrigger.IsWatchAllowed)
             {
-                return true;
+                continue;
             }
-        }
 
-        for (var step = 0; step <= WatchSteps; step++)
-        {
-            if (IsWatched(point, from + (to - from) * step / WatchSteps))
+            // A calm adult on its round is foreseen along it; its present cone tells only of the next moments.
+            var last = to;
+            if (adult.CurrentAdultState?.Alert == AdultAlert.Calm && WaypointAt(adult, adult.Agent.Destination) >= 0)
             {
-                return true;
+                if (SeesAlongPatrol(i, point, adult.Agent.Speed * MathF.Max(0f, from - PatrolSlack), adult.Agent.Speed * to))
+                {
+                    return true;
+                }
+
+                last = MathF.Min(to, PresentHorizon);
+            }
+
+            for (var step = 0; step <= WatchSteps && from <= last; step++)
+            {
+                if (Sees(i, point, from + (last - from) * step / WatchSteps))
+                {
+                    return true;
+                }
             }
         }
 
@@ -225,8 +228,12 @@ public sealed class AdultWatch
         return facings;
     }
 
-    /// <summary>Whether a calm adult walking on along its patrol for up to <paramref name="reach"/> metres would have <paramref name="point"/> ahead of it.</summary>
-    private bool SeesAlongPatrol(int index, Vector3 point, float reach)
+    /// <summary>
+    /// Whether a calm adult walking on along its patrol would have <paramref name="point"/> ahead of it
+    /// somewhere between <paramref name="skip"/> and <paramref name="reach"/> metres of the walk (a stay
+    /// counts as the walk it holds the adult back from).
+    /// </summary>
+    private bool SeesAlongPatrol(int index, Vector3 point, float skip, float reach)
     {
         var adult = m_adults[index].Adult;
         var agent = adult.Agent;
@@ -240,7 +247,7 @@ public sealed class AdultWatch
         for (var c = 0; isWalking && c < corners.Count && reach > 0f; c++)
         {
             isAhead |= FloorGeometry.Distance(corners[c], steering) < CornerMatch;
-            if (isAhead && SeesAlong(index, point, ref from, corners[c], ref reach))
+            if (isAhead && SeesAlong(index, point, ref from, corners[c], ref skip, ref reach))
             {
                 return true;
             }
@@ -251,10 +258,6 @@ public sealed class AdultWatch
         for (var k = 0; leg >= 0 && k < legs.Length && reach > 0f; k++)
         {
             var stay = (leg + k) % legs.Length;
-            if (SeesFromStay(index, stay, point))
-            {
-                return true;
-            }
 
             // A stay takes the time the adult is seen to take there each round, less what it has stood there already.
             var wait = adult.Points![stay].WaitDuration;
@@ -264,12 +267,19 @@ public sealed class AdultWatch
                 wait = isStanding ? MathF.Max(0f, wait - (m_clock - m_stillSince[index]) - StayMargin) : 0f;
             }
 
-            reach -= wait * adult.Agent.Speed;
+            var held = wait * adult.Agent.Speed;
+            if (skip <= held && SeesFromStay(index, stay, point))
+            {
+                return true;
+            }
+
+            reach -= held;
+            skip = MathF.Max(0f, skip - held);
 
             var legCorners = legs[stay].Corners;
             for (var c = 1; c < legCorners.Count && reach > 0f; c++)
             {
-                if (SeesAlong(index, point, ref from, legCorners[c], ref reach))
+                if (SeesAlong(index, point, ref from, legCorners[c], ref skip, ref reach))
                 {
                     return true;
                 }
@@ -310,8 +320,8 @@ public sealed class AdultWatch
         return !float.IsNaN(facing) && IsInCone(watch, at, facing, point);
     }
 
-    /// <summary>Walks from <paramref name="from"/> toward <paramref name="to"/> as far as the reach allows, looking ahead every half metre.</summary>
-    private bool SeesAlong(int index, Vector3 point, ref Vector3 from, Vector3 to, ref float reach)
+    /// <summary>Walks from <paramref name="from"/> toward <paramref name="to"/> as far as the reach allows, looking ahead every half metre once past the skip.</summary>
+    private bool SeesAlong(int index, Vector3 point, ref Vector3 from, Vector3 to, ref float skip, ref float reach)
     {
         var length = FloorGeometry.Distance(from, to);
         if (length > 1e-4f)
@@ -322,6 +332,11 @@ public sealed class AdultWatch
             var walked = MathF.Min(length, reach);
             for (var along = PatrolStep; along <= walked + PatrolStep * 0.5f; along += PatrolStep)
             {
+                if (along + PatrolStep < skip)
+                {
+                    continue;
+                }
+
                 var at = Vector3.Lerp(from, to, MathF.Min(along, walked) / length);
                 at.Y = eyeHeight;
                 if (IsInCone(watch, at, heading, point))
@@ -332,6 +347,7 @@ public sealed class AdultWatch
         }
 
         reach -= length;
+        skip = MathF.Max(0f, skip - length);
         from = to;
         return false;
     }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Engine.Physics;
+using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
+using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Gameplay.Session;
 
@@ -43,12 +46,23 @@ public sealed class RouteCaution
     private readonly NavMesh m_navMesh;
     private readonly NavMeshPath m_zonePath = new();
     private readonly NavMeshPath m_hidePath = new();
+    private readonly MischeafObject[] m_objects;
+    private readonly BoxCollider?[] m_objectVolumes;
 
-    public RouteCaution(AdultWatch watch, IReadOnlyList<BuiltSafeZone> zones, NavMesh navMesh)
+    /// <param name="objects">The level's objects, whose volumes a hiding baby keeps out of: standing in one starts breaking it.</param>
+    public RouteCaution(AdultWatch watch, IReadOnlyList<BuiltSafeZone> zones, IReadOnlyList<BuiltMischeaf> objects, NavMesh navMesh)
     {
         m_watch = watch ?? throw new ArgumentNullException(nameof(watch));
         m_zones = zones ?? throw new ArgumentNullException(nameof(zones));
+        ArgumentNullException.ThrowIfNull(objects);
         m_navMesh = navMesh ?? throw new ArgumentNullException(nameof(navMesh));
+        m_objects = new MischeafObject[objects.Count];
+        m_objectVolumes = new BoxCollider?[objects.Count];
+        for (var i = 0; i < objects.Count; i++)
+        {
+            m_objects[i] = objects[i].Object;
+            m_objectVolumes[i] = objects[i].Root.GetComponent<BoxCollider>();
+        }
     }
 
     public AdultWatch Watch => m_watch;
@@ -140,6 +154,11 @@ public sealed class RouteCaution
                 }
 
                 var spot = hit.Position;
+                if (IsInObjectVolume(spot))
+                {
+                    continue;
+                }
+
                 var arrival = m_hidePath.Length / BabySpeed;
                 var score = MathF.Min(m_watch.NearestDistance(spot), 6f) - m_hidePath.Length * 0.3f;
                 if (score + UnseenStepScore * HideSteps <= bestScore)
@@ -181,6 +200,28 @@ public sealed class RouteCaution
         }
 
         return shortest < float.PositiveInfinity;
+    }
+
+    /// <summary>Whether <paramref name="point"/> lies in the volume of an object still to break, where standing starts breaking it.</summary>
+    private bool IsInObjectVolume(Vector3 point)
+    {
+        for (var i = 0; i < m_objects.Length; i++)
+        {
+            var volume = m_objectVolumes[i];
+            if (volume == null || m_objects[i].State is MischeafState.Broken or MischeafState.Fixing)
+            {
+                continue;
+            }
+
+            var min = volume.BoundsMin;
+            var max = volume.BoundsMax;
+            if (point.X > min.X - HideSnap && point.X < max.X + HideSnap && point.Z > min.Z - HideSnap && point.Z < max.Z + HideSnap)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool IsPathUnseen(Vector3 baby, IReadOnlyList<Vector3> corners)

@@ -55,7 +55,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         if (isCareful)
         {
             var watch = new AdultWatch(session.World, session.Built.Adults);
-            m_caution = new RouteCaution(watch, session.Built.SafeZones, NavMesh.Of(session.World));
+            m_caution = new RouteCaution(watch, session.Built.SafeZones, session.Built.MischeafObjects, NavMesh.Of(session.World));
         }
 
         PlanStops();
