@@ -29,6 +29,7 @@ public sealed class RouteCaution
 
     private const float SampleStep = 0.5f;
     private const float HideSnap = 0.4f;
+    private const float GoalSnap = 3f;
     private const float ZoneInset = 0.25f;
     private const int WalkableMask = 1 << NavArea.Walkable;
     private const int HideDirections = 16;
@@ -104,7 +105,7 @@ public sealed class RouteCaution
             var length = FloorGeometry.Distance(from, to);
             for (var along = SampleStep; along < length && walked + along < LookAhead; along += SampleStep)
             {
-                if (!IsSafeOnArrival(Vector3.Lerp(from, to, along / length), walked + along))
+                if (!IsSafeOnArrival(Vector3.Lerp(from, to, along / length), (walked + along) / BabySpeed))
                 {
                     return false;
                 }
@@ -120,6 +121,21 @@ public sealed class RouteCaution
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whether the baby, done with a noisy piece of work at <paramref name="point"/> <paramref name="time"/>
+    /// seconds from now, can walk from there to the nearest safe zone unseen, so it is never left in a room
+    /// with no way out while the adults who heard it come.
+    /// </summary>
+    public bool CanGetAway(Vector3 point, float time)
+    {
+        if (m_navMesh.SamplePosition(point, GoalSnap, WalkableMask, out var hit))
+        {
+            point = hit.Position;
+        }
+
+        return TryPathToNearestZone(point) && IsPathUnseen(point, m_zonePath.Corners, time);
     }
 
     /// <summary>Whether a noise made at <paramref name="point"/> <paramref name="time"/> seconds ahead would bring no adult that sees it.</summary>
@@ -202,6 +218,25 @@ public sealed class RouteCaution
         return shortest < float.PositiveInfinity;
     }
 
+    /// <summary>Leaves the shortest walk from <paramref name="from"/> to a safe zone's middle in the zone path; false when none can be walked to.</summary>
+    private bool TryPathToNearestZone(Vector3 from)
+    {
+        var shortest = float.PositiveInfinity;
+        var best = from;
+        for (var i = 0; i < m_zones.Count; i++)
+        {
+            var trigger = m_zones[i].Trigger;
+            if (m_navMesh.SamplePosition((trigger.BoundsMin + trigger.BoundsMax) * 0.5f, HideSnap * 2f, WalkableMask, out var hit)
+                && m_navMesh.CalculatePath(from, hit.Position, WalkableMask, m_zonePath) && m_zonePath.Length < shortest)
+            {
+                shortest = m_zonePath.Length;
+                best = hit.Position;
+            }
+        }
+
+        return shortest < float.PositiveInfinity && m_navMesh.CalculatePath(from, best, WalkableMask, m_zonePath);
+    }
+
     /// <summary>Whether <paramref name="point"/> lies in the volume of an object still to break, where standing starts breaking it.</summary>
     private bool IsInObjectVolume(Vector3 point)
     {
@@ -224,7 +259,8 @@ public sealed class RouteCaution
         return false;
     }
 
-    private bool IsPathUnseen(Vector3 baby, IReadOnlyList<Vector3> corners)
+    /// <summary>Whether walking <paramref name="corners"/> from <paramref name="baby"/>, setting off <paramref name="start"/> seconds from now, stays unseen.</summary>
+    private bool IsPathUnseen(Vector3 baby, IReadOnlyList<Vector3> corners, float start = 0f)
     {
         var walked = 0f;
         var from = baby;
@@ -233,7 +269,7 @@ public sealed class RouteCaution
             var length = FloorGeometry.Distance(from, corners[i]);
             for (var along = SampleStep; along < length; along += SampleStep)
             {
-                if (!IsSafeOnArrival(Vector3.Lerp(from, corners[i], along / length), walked + along))
+                if (!IsSafeOnArrival(Vector3.Lerp(from, corners[i], along / length), start + (walked + along) / BabySpeed))
                 {
                     return false;
                 }
@@ -258,9 +294,9 @@ public sealed class RouteCaution
         return steps;
     }
 
-    private bool IsSafeOnArrival(Vector3 point, float walked)
+    /// <summary>Whether the baby can pass <paramref name="point"/> unseen, getting there <paramref name="arrival"/> seconds from now.</summary>
+    private bool IsSafeOnArrival(Vector3 point, float arrival)
     {
-        var arrival = walked / BabySpeed;
         return IsSafe(point, MathF.Max(0f, arrival - Warning), arrival + Warning);
     }
 

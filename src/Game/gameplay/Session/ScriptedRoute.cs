@@ -242,7 +242,8 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         if (stop.IsReached)
         {
             if (isSeenSoon || !caution.IsSafe(stop.Position, 0f, RouteCaution.Warning)
-                || !caution.IsQuietEnough(stop.Position, stop.NoiseRadius, stop.WorkLeft))
+                || !caution.IsQuietEnough(stop.Position, stop.NoiseRadius, stop.WorkLeft)
+                || (stop.NoiseRadius > 0f && stop.Target!.State != MischeafState.Broking && !caution.CanGetAway(stop.Position, stop.WorkLeft)))
             {
                 Hide(caution, baby);
                 return;
@@ -274,6 +275,13 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
                 m_hidingSpot = zone;
                 Activity = RouteActivity.Hiding;
                 Steer(zone);
+                return;
+            }
+
+            // A spot a round will bring a cone to is left in good time, while the way out is still clear.
+            if (!caution.IsSafe(baby, 0f, RouteCaution.SafeStay))
+            {
+                Hide(caution, baby);
                 return;
             }
 
