@@ -57,6 +57,9 @@ public sealed class AdultWatch
     /// <summary>Seconds ahead for which a calm adult's present cone and walk are carried on.</summary>
     private const float PresentHorizon = 3f;
 
+    /// <summary>Metres to either side of a foreseen eye a wall must still hide a point from.</summary>
+    private const float HiddenSideways = 0.35f;
+
     private readonly IReadOnlyList<BuiltAdult> m_adults;
     private readonly PhysicsWorld m_physics;
     private readonly float[] m_yaw;
@@ -313,7 +316,7 @@ public sealed class AdultWatch
             var middle = (range.X + range.Y) * 0.5f;
             return offset.Length() <= watch.DetectRaycastDistance + PatrolRangeMargin
                 && MathF.Abs(WrapDegrees(YawOf(offset) - middle)) <= MathF.Abs(range.Y - range.X) * 0.5f + watch.DetectRaycastAngle + PatrolAngleMargin
-                && !IsWallBetween(at, point);
+                && !IsWellHidden(at, point);
         }
 
         var facing = m_stayFacing[index][stay];
@@ -357,7 +360,7 @@ public sealed class AdultWatch
         var offset = new Vector3(point.X - eye.X, 0f, point.Z - eye.Z);
         return offset.Length() <= watch.DetectRaycastDistance + PatrolRangeMargin
             && MathF.Abs(WrapDegrees(YawOf(offset) - yaw)) <= watch.DetectRaycastAngle + PatrolAngleMargin
-            && !IsWallBetween(eye, point);
+            && !IsWellHidden(eye, point);
     }
 
     /// <summary>The patrol leg that starts at the waypoint the adult heads for, or -1 when it heads elsewhere.</summary>
@@ -420,6 +423,23 @@ public sealed class AdultWatch
 
         var travel = MathF.Min(speed * time, adult.Agent.RemainingDistance);
         return adult.MeshTransform.Position + flat * (travel / speed);
+    }
+
+    /// <summary>
+    /// Whether a wall hides <paramref name="point"/> from a foreseen eye even a little to either side of it:
+    /// the foreseen adult walks a little off its reckoned line, and a spot just past a doorway's edge is
+    /// seen from it.
+    /// </summary>
+    private bool IsWellHidden(Vector3 eye, Vector3 point)
+    {
+        var way = new Vector3(point.X - eye.X, 0f, point.Z - eye.Z);
+        if (way.LengthSquared() < 1e-8f)
+        {
+            return false;
+        }
+
+        var side = Vector3.Normalize(new Vector3(-way.Z, 0f, way.X)) * HiddenSideways;
+        return IsWallBetween(eye, point) && IsWallBetween(eye + side, point) && IsWallBetween(eye - side, point);
     }
 
     private bool IsWallBetween(Vector3 eye, Vector3 point)
