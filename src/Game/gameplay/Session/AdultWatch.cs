@@ -26,6 +26,9 @@ public sealed class AdultWatch
     /// <summary>Metres added to each cone's range.</summary>
     public const float RangeMargin = 0.75f;
 
+    /// <summary>Metres added to the reach of a noise.</summary>
+    public const float HearingMargin = 0.5f;
+
     /// <summary>Closer than this an adult sees all round.</summary>
     public const float CloseRadius = 0.8f;
 
@@ -158,8 +161,8 @@ public sealed class AdultWatch
 
     /// <summary>
     /// Whether, some moment between the two times ahead, an adult would stand where it hears a noise of
-    /// <paramref name="noiseRadius"/> metres from <paramref name="point"/> and is near enough to see the
-    /// point once it turns to the noise.
+    /// <paramref name="noiseRadius"/> metres from <paramref name="point"/>. Walls do not stop a noise, and
+    /// an adult who hears one walks to it, cone red, from wherever it stands.
     /// </summary>
     public bool IsHeardNear(Vector3 point, float noiseRadius, float from, float to)
     {
@@ -172,14 +175,29 @@ public sealed class AdultWatch
                 continue;
             }
 
-            var reach = MathF.Min(noiseRadius + m_hearingRadius[i], watch.DetectRaycastDistance + RangeMargin);
+            var reach = noiseRadius + m_hearingRadius[i] + HearingMargin;
             for (var step = 0; step <= WatchSteps; step++)
             {
                 var eye = EyeAhead(adult, from + (to - from) * step / WatchSteps);
-                if (FloorGeometry.Distance(eye, point) <= reach && !IsWallBetween(eye, point))
+                if (FloorGeometry.Distance(eye, point) <= reach)
                 {
                     return true;
                 }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether some adult that still watches has its cone coloured: it saw or heard something and is on its way.</summary>
+    public bool IsAnyAlarmed()
+    {
+        for (var i = 0; i < m_adults.Count; i++)
+        {
+            var adult = m_adults[i].Adult;
+            if (adult.WatchTrigger.IsWatchAllowed && adult.CurrentAdultState?.Alert is not (null or AdultAlert.Calm))
+            {
+                return true;
             }
         }
 

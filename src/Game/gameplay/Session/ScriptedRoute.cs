@@ -243,7 +243,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         {
             if (isSeenSoon || !caution.IsSafe(stop.Position, 0f, RouteCaution.Warning)
                 || !caution.IsQuietEnough(stop.Position, stop.NoiseRadius, stop.WorkLeft)
-                || (stop.NoiseRadius > 0f && stop.Target!.State != MischeafState.Broking && !caution.CanGetAway(stop.Position, stop.WorkLeft)))
+                || (stop.NoiseRadius > 0f && IsEscapeInDoubt(caution, stop) && !caution.CanGetAway(stop.Position, stop.WorkLeft)))
             {
                 Hide(caution, baby);
                 return;
@@ -289,6 +289,13 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
             Lift();
         }
     }
+
+    /// <summary>
+    /// A break is begun only with a way out after it; once under way it is given up for a lost way out only
+    /// when an adult has taken alarm, since the calm rounds were foreseen when it began.
+    /// </summary>
+    private static bool IsEscapeInDoubt(RouteCaution caution, Stop stop) =>
+        stop.Target!.State != MischeafState.Broking || caution.Watch.IsAnyAlarmed();
 
     /// <summary>Now and then, while the way to the stop in hand is watched, looks for another stop whose way is clear.</summary>
     private bool TrySwitchStop(RouteCaution caution, Vector3 baby)
