@@ -72,6 +72,7 @@ public sealed class AdultWatch
     private readonly float[] m_hearingRadius;
     private readonly bool[] m_isStill;
     private readonly float[] m_stillSince;
+    private readonly int[] m_lastStop;
     private float m_clock;
     private bool m_isObserved;
 
@@ -87,6 +88,7 @@ public sealed class AdultWatch
         m_hearingRadius = new float[adults.Count];
         m_isStill = new bool[adults.Count];
         m_stillSince = new float[adults.Count];
+        m_lastStop = new int[adults.Count];
         var navMesh = NavMesh.Of(world);
         for (var i = 0; i < adults.Count; i++)
         {
@@ -107,6 +109,8 @@ public sealed class AdultWatch
             if (isStill && !m_isStill[i])
             {
                 m_stillSince[i] = m_clock;
+                var stop = WaypointAt(i, m_adults[i].Adult.Transform.Position);
+                m_lastStop[i] = stop >= 0 ? stop : m_lastStop[i];
             }
 
             m_isStill[i] = isStill;
@@ -137,7 +141,7 @@ public sealed class AdultWatch
 
             // A calm adult on its round is foreseen along it; its present cone tells only of the next moments.
             var last = to;
-            if (adult.CurrentAdultState?.Alert == AdultAlert.Calm && WaypointAt(adult, adult.Agent.Destination) >= 0)
+            if (adult.CurrentAdultState?.Alert == AdultAlert.Calm && WaypointAt(i, adult.Agent.Destination) >= 0)
             {
                 if (SeesAlongPatrol(i, point, adult.Agent.Speed * MathF.Max(0f, from - PatrolSlack), adult.Agent.Speed * to))
                 {
@@ -274,7 +278,7 @@ public sealed class AdultWatch
             }
         }
 
-        var leg = WaypointAt(adult, agent.Destination);
+        var leg = WaypointAt(index, agent.Destination);
         var legs = m_legs[index];
         for (var k = 0; leg >= 0 && k < legs.Length && reach > 0f; k++)
         {
@@ -382,12 +386,15 @@ public sealed class AdultWatch
     }
 
     /// <summary>The patrol leg that starts at the waypoint the adult heads for, or -1 when it heads elsewhere.</summary>
-    private static int WaypointAt(Adult adult, Vector3 destination)
+    /// <remarks>A round may pass one spot twice; the stop that follows the one the adult was last seen at is taken.</remarks>
+    private int WaypointAt(int index, Vector3 destination)
     {
-        var points = adult.Points;
-        for (var k = 0; points != null && k < points.Count; k++)
+        var points = m_adults[index].Adult.Points;
+        var count = points?.Count ?? 0;
+        for (var step = 0; step < count; step++)
         {
-            if (FloorGeometry.Distance(points[k].Point!.Position, destination) < WaypointMatch)
+            var k = (m_lastStop[index] + step) % count;
+            if (FloorGeometry.Distance(points![k].Point!.Position, destination) < WaypointMatch)
             {
                 return k;
             }
