@@ -26,6 +26,9 @@ public sealed class AdultWatch
     /// <summary>Metres added to each cone's range.</summary>
     public const float RangeMargin = 0.75f;
 
+    /// <summary>Metres added to the reach of a noise.</summary>
+    public const float HearingMargin = 0.5f;
+
     /// <summary>Closer than this an adult sees all round.</summary>
     public const float CloseRadius = 0.8f;
 
@@ -51,6 +54,15 @@ public sealed class AdultWatch
     /// <summary>Seconds a stay is reckoned shorter than it is seen to last, for the adult that sets off early.</summary>
     private const float StayMargin = 0.75f;
 
+    /// <summary>Seconds the patrol is looked over before a moment asked about, for the adult that walks ahead of the reckoning.</summary>
+    private const float PatrolSlack = 2f;
+
+    /// <summary>Seconds ahead for which a calm adult's present cone and walk are carried on.</summary>
+    private const float PresentHorizon = 3f;
+
+    /// <summary>Metres to either side of a foreseen eye a wall must still hide a point from.</summary>
+    private const float HiddenSideways = 0.35f;
+
     private readonly IReadOnlyList<BuiltAdult> m_adults;
     private readonly PhysicsWorld m_physics;
     private readonly float[] m_yaw;
@@ -60,6 +72,7 @@ public sealed class AdultWatch
     private readonly float[] m_hearingRadius;
     private readonly bool[] m_isStill;
     private readonly float[] m_stillSince;
+    private readonly int[] m_lastStop;
     private float m_clock;
     private bool m_isObserved;
 
@@ -75,6 +88,7 @@ public sealed class AdultWatch
         m_hearingRadius = new float[adults.Count];
         m_isStill = new bool[adults.Count];
         m_stillSince = new float[adults.Count];
+        m_lastStop = new int[adults.Count];
         var navMesh = NavMesh.Of(world);
         for (var i = 0; i < adults.Count; i++)
         {
@@ -95,6 +109,8 @@ public sealed class AdultWatch
             if (isStill && !m_isStill[i])
             {
                 m_stillSince[i] = m_clock;
+                var stop = WaypointAt(i, m_adults[i].Adult.Transform.Position);
+                m_lastStop[i] = stop >= 0 ? stop : m_lastStop[i];
             }
 
             m_isStill[i] = isStill;
@@ -112,38 +128,35 @@ public sealed class AdultWatch
         m_isObserved = true;
     }
 
-    /// <summary>Whether some adult would see <paramref name="point"/> <paramref name="time"/> seconds from now.</summary>
-    public bool IsWatched(Vector3 point, float time)
-    {
-        for (var i = 0; i < m_adults.Count; i++)
-        {
-            if (Sees(i, point, time))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>Whether some adult would see <paramref name="point"/> at any moment between the two times ahead.</summary>
     public bool IsWatchedDuring(Vector3 point, float from, float to)
     {
         for (var i = 0; i < m_adults.Count; i++)
         {
             var adult = m_adults[i].Adult;
-            if (adult.WatchTrigger.IsWatchAllowed && adult.CurrentAdultState?.Alert == AdultAlert.Calm
-                && SeesAlongPatrol(i, point, adult.Agent.Speed * to))
+            if (!adult.WatchTrigger.IsWatchAllowed)
             {
-                return true;
+                continue;
             }
-        }
 
-        for (var step = 0; step <= WatchSteps; step++)
-        {
-            if (IsWatched(point, from + (to - from) * step / WatchSteps))
+            // A calm adult on its round is foreseen along it; its present cone tells only of the next moments.
+            var last = to;
+            if (adult.CurrentAdultState?.Alert == AdultAlert.Calm && WaypointAt(i, adult.Agent.Destination) >= 0)
             {
-                return true;
+                if (SeesAlongPatrol(i, point, adult.Agent.Speed * MathF.Max(0f, from - PatrolSlack), adult.Agent.Speed * to))
+                {
+                    return true;
+                }
+
+                last = MathF.Min(to, PresentHorizon);
+            }
+
+            for (var step = 0; step <= WatchSteps && from <= last; step++)
+            {
+                if (Sees(i, point, from + (last - from) * step / WatchSteps))
+                {
+                    return true;
+                }
             }
         }
 
@@ -152,8 +165,8 @@ public sealed class AdultWatch
 
     /// <summary>
     /// Whether, some moment between the two times ahead, an adult would stand where it hears a noise of
-    /// <paramref name="noiseRadius"/> metres from <paramref name="point"/> and is near enough to see the
-    /// point once it turns to the noise.
+    /// <paramref name="noiseRadius"/> metres from <paramref name="point"/>. Walls do not stop a noise, and
+    /// an adult who hears one walks to it, cone red, from wherever it stands.
     /// </summary>
     public bool IsHeardNear(Vector3 point, float noiseRadius, float from, float to)
     {
@@ -166,14 +179,29 @@ public sealed class AdultWatch
                 continue;
             }
 
-            var reach = MathF.Min(noiseRadius + m_hearingRadius[i], watch.DetectRaycastDistance + RangeMargin);
+            var reach = noiseRadius + m_hearingRadius[i] + HearingMargin;
             for (var step = 0; step <= WatchSteps; step++)
             {
                 var eye = EyeAhead(adult, from + (to - from) * step / WatchSteps);
-                if (FloorGeometry.Distance(eye, point) <= reach && !IsWallBetween(eye, point))
+                if (FloorGeometry.Distance(eye, point) <= reach)
                 {
                     return true;
                 }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether some adult that still watches has its cone coloured: it saw or heard something and is on its way.</summary>
+    public bool IsAnyAlarmed()
+    {
+        for (var i = 0; i < m_adults.Count; i++)
+        {
+            var adult = m_adults[i].Adult;
+            if (adult.WatchTrigger.IsWatchAllowed && adult.CurrentAdultState?.Alert is not (null or AdultAlert.Calm))
+            {
+                return true;
             }
         }
 
@@ -225,8 +253,12 @@ public sealed class AdultWatch
         return facings;
     }
 
-    /// <summary>Whether a calm adult walking on along its patrol for up to <paramref name="reach"/> metres would have <paramref name="point"/> ahead of it.</summary>
-    private bool SeesAlongPatrol(int index, Vector3 point, float reach)
+    /// <summary>
+    /// Whether a calm adult walking on along its patrol would have <paramref name="point"/> ahead of it
+    /// somewhere between <paramref name="skip"/> and <paramref name="reach"/> metres of the walk (a stay
+    /// counts as the walk it holds the adult back from).
+    /// </summary>
+    private bool SeesAlongPatrol(int index, Vector3 point, float skip, float reach)
     {
         var adult = m_adults[index].Adult;
         var agent = adult.Agent;
@@ -240,21 +272,17 @@ public sealed class AdultWatch
         for (var c = 0; isWalking && c < corners.Count && reach > 0f; c++)
         {
             isAhead |= FloorGeometry.Distance(corners[c], steering) < CornerMatch;
-            if (isAhead && SeesAlong(index, point, ref from, corners[c], ref reach))
+            if (isAhead && SeesAlong(index, point, ref from, corners[c], ref skip, ref reach))
             {
                 return true;
             }
         }
 
-        var leg = WaypointAt(adult, agent.Destination);
+        var leg = WaypointAt(index, agent.Destination);
         var legs = m_legs[index];
         for (var k = 0; leg >= 0 && k < legs.Length && reach > 0f; k++)
         {
             var stay = (leg + k) % legs.Length;
-            if (SeesFromStay(index, stay, point))
-            {
-                return true;
-            }
 
             // A stay takes the time the adult is seen to take there each round, less what it has stood there already.
             var wait = adult.Points![stay].WaitDuration;
@@ -264,12 +292,19 @@ public sealed class AdultWatch
                 wait = isStanding ? MathF.Max(0f, wait - (m_clock - m_stillSince[index]) - StayMargin) : 0f;
             }
 
-            reach -= wait * adult.Agent.Speed;
+            var held = wait * adult.Agent.Speed;
+            if (skip <= held && SeesFromStay(index, stay, point))
+            {
+                return true;
+            }
+
+            reach -= held;
+            skip = MathF.Max(0f, skip - held);
 
             var legCorners = legs[stay].Corners;
             for (var c = 1; c < legCorners.Count && reach > 0f; c++)
             {
-                if (SeesAlong(index, point, ref from, legCorners[c], ref reach))
+                if (SeesAlong(index, point, ref from, legCorners[c], ref skip, ref reach))
                 {
                     return true;
                 }
@@ -303,15 +338,15 @@ public sealed class AdultWatch
             var middle = (range.X + range.Y) * 0.5f;
             return offset.Length() <= watch.DetectRaycastDistance + PatrolRangeMargin
                 && MathF.Abs(WrapDegrees(YawOf(offset) - middle)) <= MathF.Abs(range.Y - range.X) * 0.5f + watch.DetectRaycastAngle + PatrolAngleMargin
-                && !IsWallBetween(at, point);
+                && !IsWellHidden(at, point);
         }
 
         var facing = m_stayFacing[index][stay];
         return !float.IsNaN(facing) && IsInCone(watch, at, facing, point);
     }
 
-    /// <summary>Walks from <paramref name="from"/> toward <paramref name="to"/> as far as the reach allows, looking ahead every half metre.</summary>
-    private bool SeesAlong(int index, Vector3 point, ref Vector3 from, Vector3 to, ref float reach)
+    /// <summary>Walks from <paramref name="from"/> toward <paramref name="to"/> as far as the reach allows, looking ahead every half metre once past the skip.</summary>
+    private bool SeesAlong(int index, Vector3 point, ref Vector3 from, Vector3 to, ref float skip, ref float reach)
     {
         var length = FloorGeometry.Distance(from, to);
         if (length > 1e-4f)
@@ -322,6 +357,11 @@ public sealed class AdultWatch
             var walked = MathF.Min(length, reach);
             for (var along = PatrolStep; along <= walked + PatrolStep * 0.5f; along += PatrolStep)
             {
+                if (along + PatrolStep < skip)
+                {
+                    continue;
+                }
+
                 var at = Vector3.Lerp(from, to, MathF.Min(along, walked) / length);
                 at.Y = eyeHeight;
                 if (IsInCone(watch, at, heading, point))
@@ -332,6 +372,7 @@ public sealed class AdultWatch
         }
 
         reach -= length;
+        skip = MathF.Max(0f, skip - length);
         from = to;
         return false;
     }
@@ -341,16 +382,19 @@ public sealed class AdultWatch
         var offset = new Vector3(point.X - eye.X, 0f, point.Z - eye.Z);
         return offset.Length() <= watch.DetectRaycastDistance + PatrolRangeMargin
             && MathF.Abs(WrapDegrees(YawOf(offset) - yaw)) <= watch.DetectRaycastAngle + PatrolAngleMargin
-            && !IsWallBetween(eye, point);
+            && !IsWellHidden(eye, point);
     }
 
     /// <summary>The patrol leg that starts at the waypoint the adult heads for, or -1 when it heads elsewhere.</summary>
-    private static int WaypointAt(Adult adult, Vector3 destination)
+    /// <remarks>A round may pass one spot twice; the stop that follows the one the adult was last seen at is taken.</remarks>
+    private int WaypointAt(int index, Vector3 destination)
     {
-        var points = adult.Points;
-        for (var k = 0; points != null && k < points.Count; k++)
+        var points = m_adults[index].Adult.Points;
+        var count = points?.Count ?? 0;
+        for (var step = 0; step < count; step++)
         {
-            if (FloorGeometry.Distance(points[k].Point!.Position, destination) < WaypointMatch)
+            var k = (m_lastStop[index] + step) % count;
+            if (FloorGeometry.Distance(points![k].Point!.Position, destination) < WaypointMatch)
             {
                 return k;
             }
@@ -404,6 +448,23 @@ public sealed class AdultWatch
 
         var travel = MathF.Min(speed * time, adult.Agent.RemainingDistance);
         return adult.MeshTransform.Position + flat * (travel / speed);
+    }
+
+    /// <summary>
+    /// Whether a wall hides <paramref name="point"/> from a foreseen eye even a little to either side of it:
+    /// the foreseen adult walks a little off its reckoned line, and a spot just past a doorway's edge is
+    /// seen from it.
+    /// </summary>
+    private bool IsWellHidden(Vector3 eye, Vector3 point)
+    {
+        var way = new Vector3(point.X - eye.X, 0f, point.Z - eye.Z);
+        if (way.LengthSquared() < 1e-8f)
+        {
+            return false;
+        }
+
+        var side = Vector3.Normalize(new Vector3(-way.Z, 0f, way.X)) * HiddenSideways;
+        return IsWallBetween(eye, point) && IsWallBetween(eye + side, point) && IsWallBetween(eye - side, point);
     }
 
     private bool IsWallBetween(Vector3 eye, Vector3 point)

@@ -1,6 +1,9 @@
 using System.Numerics;
 using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Engine.Physics;
+using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
+using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Gameplay.Session;
 
@@ -26,6 +29,7 @@ public sealed class RouteCaution
 
     private const float SampleStep = 0.5f;
     private const float HideSnap = 0.4f;
+    private const float GoalSnap = 3f;
     private const float ZoneInset = 0.25f;
     private const int WalkableMask = 1 << NavArea.Walkable;
     private const int HideDirections = 16;
@@ -43,12 +47,23 @@ public sealed class RouteCaution
     private readonly NavMesh m_navMesh;
     private readonly NavMeshPath m_zonePath = new();
     private readonly NavMeshPath m_hidePath = new();
+    private readonly MischeafObject[] m_objects;
+    private readonly BoxCollider?[] m_objectVolumes;
 
-    public RouteCaution(AdultWatch watch, IReadOnlyList<BuiltSafeZone> zones, NavMesh navMesh)
+    /// <param name="objects">The level's objects, whose volumes a hiding baby keeps out of: standing in one starts breaking it.</param>
+    public RouteCaution(AdultWatch watch, IReadOnlyList<BuiltSafeZone> zones, IReadOnlyList<BuiltMischeaf> objects, NavMesh navMesh)
     {
         m_watch = watch ?? throw new ArgumentNullException(nameof(watch));
         m_zones = zones ?? throw new ArgumentNullException(nameof(zones));
+        ArgumentNullException.ThrowIfNull(objects);
         m_navMesh = navMesh ?? throw new ArgumentNullException(nameof(navMesh));
+        m_objects = new MischeafObject[objects.Count];
+        m_objectVolumes = new BoxCollider?[objects.Count];
+        for (var i = 0; i < objects.Count; i++)
+        {
+            m_objects[i] = objects[i].Object;
+            m_objectVolumes[i] = objects[i].Root.GetComponent<BoxCollider>();
+        }
     }
 
     public AdultWatch Watch => m_watch;
@@ -90,7 +105,7 @@ public sealed class RouteCaution
             var length = FloorGeometry.Distance(from, to);
             for (var along = SampleStep; along < length && walked + along < LookAhead; along += SampleStep)
             {
-                if (!IsSafeOnArrival(Vector3.Lerp(from, to, along / length), walked + along))
+                if (!IsSafeOnArrival(Vector3.Lerp(from, to, along / length), (walked + along) / BabySpeed))
                 {
                     return false;
                 }
@@ -106,6 +121,21 @@ public sealed class RouteCaution
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whether the baby, done with a noisy piece of work at <paramref name="point"/> <paramref name="time"/>
+    /// seconds from now, can walk from there to the nearest safe zone unseen, so it is never left in a room
+    /// with no way out while the adults who heard it come.
+    /// </summary>
+    public bool CanGetAway(Vector3 point, float time)
+    {
+        if (m_navMesh.SamplePosition(point, GoalSnap, WalkableMask, out var hit))
+        {
+            point = hit.Position;
+        }
+
+        return TryPathToNearestZone(point) && IsPathUnseen(point, m_zonePath.Corners, time);
     }
 
     /// <summary>Whether a noise made at <paramref name="point"/> <paramref name="time"/> seconds ahead would bring no adult that sees it.</summary>
@@ -140,6 +170,11 @@ public sealed class RouteCaution
                 }
 
                 var spot = hit.Position;
+                if (IsInObjectVolume(spot))
+                {
+                    continue;
+                }
+
                 var arrival = m_hidePath.Length / BabySpeed;
                 var score = MathF.Min(m_watch.NearestDistance(spot), 6f) - m_hidePath.Length * 0.3f;
                 if (score + UnseenStepScore * HideSteps <= bestScore)
@@ -183,7 +218,49 @@ public sealed class RouteCaution
         return shortest < float.PositiveInfinity;
     }
 
-    private bool IsPathUnseen(Vector3 baby, IReadOnlyList<Vector3> corners)
+    /// <summary>Leaves the shortest walk from <paramref name="from"/> to a safe zone's middle in the zone path; false when none can be walked to.</summary>
+    private bool TryPathToNearestZone(Vector3 from)
+    {
+        var shortest = float.PositiveInfinity;
+        var best = from;
+        for (var i = 0; i < m_zones.Count; i++)
+        {
+            var trigger = m_zones[i].Trigger;
+            if (m_navMesh.SamplePosition((trigger.BoundsMin + trigger.BoundsMax) * 0.5f, HideSnap * 2f, WalkableMask, out var hit)
+                && m_navMesh.CalculatePath(from, hit.Position, WalkableMask, m_zonePath) && m_zonePath.Length < shortest)
+            {
+                shortest = m_zonePath.Length;
+                best = hit.Position;
+            }
+        }
+
+        return shortest < float.PositiveInfinity && m_navMesh.CalculatePath(from, best, WalkableMask, m_zonePath);
+    }
+
+    /// <summary>Whether <paramref name="point"/> lies in the volume of an object still to break, where standing starts breaking it.</summary>
+    private bool IsInObjectVolume(Vector3 point)
+    {
+        for (var i = 0; i < m_objects.Length; i++)
+        {
+            var volume = m_objectVolumes[i];
+            if (volume == null || m_objects[i].State is MischeafState.Broken or MischeafState.Fixing)
+            {
+                continue;
+            }
+
+            var min = volume.BoundsMin;
+            var max = volume.BoundsMax;
+            if (point.X > min.X - HideSnap && point.X < max.X + HideSnap && point.Z > min.Z - HideSnap && point.Z < max.Z + HideSnap)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether walking <paramref name="corners"/> from <paramref name="baby"/>, setting off <paramref name="start"/> seconds from now, stays unseen.</summary>
+    private bool IsPathUnseen(Vector3 baby, IReadOnlyList<Vector3> corners, float start = 0f)
     {
         var walked = 0f;
         var from = baby;
@@ -192,7 +269,7 @@ public sealed class RouteCaution
             var length = FloorGeometry.Distance(from, corners[i]);
             for (var along = SampleStep; along < length; along += SampleStep)
             {
-                if (!IsSafeOnArrival(Vector3.Lerp(from, corners[i], along / length), walked + along))
+                if (!IsSafeOnArrival(Vector3.Lerp(from, corners[i], along / length), start + (walked + along) / BabySpeed))
                 {
                     return false;
                 }
@@ -217,9 +294,9 @@ public sealed class RouteCaution
         return steps;
     }
 
-    private bool IsSafeOnArrival(Vector3 point, float walked)
+    /// <summary>Whether the baby can pass <paramref name="point"/> unseen, getting there <paramref name="arrival"/> seconds from now.</summary>
+    private bool IsSafeOnArrival(Vector3 point, float arrival)
     {
-        var arrival = walked / BabySpeed;
         return IsSafe(point, MathF.Max(0f, arrival - Warning), arrival + Warning);
     }
 

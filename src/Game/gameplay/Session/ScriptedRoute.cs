@@ -55,7 +55,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         if (isCareful)
         {
             var watch = new AdultWatch(session.World, session.Built.Adults);
-            m_caution = new RouteCaution(watch, session.Built.SafeZones, NavMesh.Of(session.World));
+            m_caution = new RouteCaution(watch, session.Built.SafeZones, session.Built.MischeafObjects, NavMesh.Of(session.World));
         }
 
         PlanStops();
@@ -242,7 +242,8 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         if (stop.IsReached)
         {
             if (isSeenSoon || !caution.IsSafe(stop.Position, 0f, RouteCaution.Warning)
-                || !caution.IsQuietEnough(stop.Position, stop.NoiseRadius, stop.WorkLeft))
+                || !caution.IsQuietEnough(stop.Position, stop.NoiseRadius, stop.WorkLeft)
+                || (stop.NoiseRadius > 0f && IsEscapeInDoubt(caution, stop) && !caution.CanGetAway(stop.Position, stop.WorkLeft)))
             {
                 Hide(caution, baby);
                 return;
@@ -277,10 +278,24 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
                 return;
             }
 
+            // A spot a round will bring a cone to is left in good time, while the way out is still clear.
+            if (!caution.IsSafe(baby, 0f, RouteCaution.SafeStay))
+            {
+                Hide(caution, baby);
+                return;
+            }
+
             Activity = RouteActivity.Waiting;
             Lift();
         }
     }
+
+    /// <summary>
+    /// A break is begun only with a way out after it; once under way it is given up for a lost way out only
+    /// when an adult has taken alarm, since the calm rounds were foreseen when it began.
+    /// </summary>
+    private static bool IsEscapeInDoubt(RouteCaution caution, Stop stop) =>
+        stop.Target!.State != MischeafState.Broking || caution.Watch.IsAnyAlarmed();
 
     /// <summary>Now and then, while the way to the stop in hand is watched, looks for another stop whose way is clear.</summary>
     private bool TrySwitchStop(RouteCaution caution, Vector3 baby)
