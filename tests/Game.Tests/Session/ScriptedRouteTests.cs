@@ -26,7 +26,7 @@ public sealed class ScriptedRouteTests
 
     [Theory]
     [InlineData("level_01")]
-    [InlineData("level_02", Skip = "the careful route is still caught in the five-room house")]
+    [InlineData("level_02")]
     public void The_careful_route_wins_the_level_with_its_adults_about(string levelId)
     {
         using var rig = new SessionRig(levelId, withAdults: true);
@@ -34,10 +34,11 @@ public sealed class ScriptedRouteTests
         var scene = "no outcome";
         rig.Session.OutcomeReported += outcome => scene = Describe(rig, route, outcome.ToString());
 
-        var reported = rig.Host.RunUntil(() => rig.Session.Outcome != LevelOutcome.None, 300f);
+        // A careful player waits out many rounds of the adults in the bigger house.
+        var reported = rig.Host.RunUntil(() => rig.Session.Outcome != LevelOutcome.None, 600f);
         if (!reported)
         {
-            scene = Describe(rig, route, "no outcome in 300 s");
+            scene = Describe(rig, route, "no outcome in 600 s");
         }
 
         Assert.True(rig.Session.Outcome == LevelOutcome.Won, scene);

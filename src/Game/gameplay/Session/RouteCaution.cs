@@ -19,7 +19,7 @@ public sealed class RouteCaution
     public const float BabySpeed = 1.4f;
 
     /// <summary>How far along the path a stretch is looked over before the baby steps onto it.</summary>
-    public const float LookAhead = 2.5f;
+    public const float LookAhead = 3.5f;
 
     /// <summary>Seconds a spot must stay out of sight for the baby to stand or wait on it.</summary>
     public const float SafeStay = 6f;
