@@ -49,9 +49,9 @@ public sealed class LevelTests(SmokeDisplay display)
     [Fact]
     public void The_scripted_route_wins_the_level_through_the_window_and_enter_plays_it_again_from_the_safe_zone()
     {
-        // With mum about, the route waits for her back to be turned and wins level_01 after 28.3 s of game time,
-        // about 1,700 frames: fixed steps make the run the same on any machine, as it is headless.
-        var replayed = Screenshot(out var output, "--autoplay", "--fixed-step", "--hold", "Enter@2100-2101", "--frames", "2140");
+        // With mum about, the route waits for her back to be turned and wins level_01 after 41.8 s of game time,
+        // about 2,510 frames: fixed steps make the run the same on any machine, as it is headless.
+        var replayed = Screenshot(out var output, "--autoplay", "--fixed-step", "--hold", "Enter@2700-2701", "--frames", "2740");
 
         Assert.Contains(LevelId + ": " + "You did it!", output, StringComparison.Ordinal);
         Assert.True(CountShadesOf(replayed, Devil()) < 50, "the replayed baby is not back in the safe zone");
