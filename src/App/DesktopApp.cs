@@ -14,7 +14,7 @@ namespace TinyHavoc.App;
 public static class DesktopApp
 {
     /// <summary>The step of <c>--fixed-step</c>: the window's target frame rate.</summary>
-    public const float FixedFrameTime = 1f / 60f;
+    public const float FixedFrameTime = 1f / DesktopHostOptions.DefaultFramesPerSecond;
 
     public static int Run(AppOptions options, string dataDir, ILog log)
     {
