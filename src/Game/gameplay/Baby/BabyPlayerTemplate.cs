@@ -16,6 +16,9 @@ public static class BabyPlayerTemplate
     public const string Name = "BabyPlayer";
     public const float TriggerRadius = 0.35f;
 
+    /// <summary>The navigation areas the baby walks outside the ghost bonus.</summary>
+    public static readonly string[] NormalAreas = [NavMeshAreas.WALKABLE, NavMeshAreas.NOT_WALKABLE, NavMeshAreas.JUMP];
+
     public static Template Create(Template skin, AudioClip? stepClip = null)
     {
         ArgumentNullException.ThrowIfNull(skin);
@@ -32,6 +35,9 @@ public static class BabyPlayerTemplate
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Radius = 0.25f;
         agent.Height = 0.9f;
+
+        // The "Ghost" surface laid through the walls is for the ghost bonus only.
+        agent.AreaMask = NavMeshAreas.GetNavMeshLayers(NormalAreas);
 
         var trigger = root.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
