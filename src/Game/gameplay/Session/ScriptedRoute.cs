@@ -29,6 +29,12 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
     private const float GoalSearchDistance = 3f;
     private const int WalkableMask = 1 << NavArea.Walkable;
 
+    /// <summary>
+    /// Seconds a hiding spot is kept once chosen: when every spot about is watched, choosing afresh each
+    /// frame swings the baby between two of them on the spot.
+    /// </summary>
+    private const float HidingSpotKept = 1f;
+
     /// <summary>Seconds between looks for another stop while the way to the one in hand is watched.</summary>
     private const float SwitchInterval = 0.5f;
 
@@ -45,6 +51,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
     private Vector3 m_pathGoal;
     private bool m_isFingerDown;
     private Vector3 m_hidingSpot;
+    private double m_hidingSpotKeptUntil;
     private double m_nextSwitchTime;
 
     /// <param name="isCareful">Whether the route minds the adults; without, it walks on whatever they see.</param>
@@ -329,6 +336,14 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
 
     private void Hide(RouteCaution caution, Vector3 baby)
     {
+        var now = m_session.World.Time.Time;
+        if (Activity == RouteActivity.Hiding && now < m_hidingSpotKeptUntil && FloorGeometry.Distance(baby, m_hidingSpot) >= CornerReach)
+        {
+            Steer(m_hidingSpot);
+            return;
+        }
+
+        m_hidingSpotKeptUntil = now + HidingSpotKept;
         m_hidingSpot = caution.FindHidingSpot(baby);
         Activity = RouteActivity.Hiding;
         Steer(m_hidingSpot);
