@@ -4,6 +4,7 @@ using TinyHavoc.Engine.Desktop;
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Autoplay;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.App;

@@ -5,7 +5,7 @@ using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.Mischief;
 
-namespace TinyHavoc.Game.Gameplay.Session;
+namespace TinyHavoc.Game.Autoplay;
 
 /// <summary>
 /// A careful player's judgement on the route ahead, from what the adults' cones show: whether the next

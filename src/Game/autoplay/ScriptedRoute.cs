@@ -4,9 +4,11 @@ using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Gameplay.Session;
 
-namespace TinyHavoc.Game.Gameplay.Session;
+namespace TinyHavoc.Game.Autoplay;
 
 /// <summary>
 /// Plays a session's level as a player would: a finger holds the on-screen stick and steers the baby along
@@ -212,7 +214,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         }
     }
 
-    private static MischeafKey FindKey(IReadOnlyList<LevelBuilding.BuiltKey> keys, MischeafType type)
+    private static MischeafKey FindKey(IReadOnlyList<BuiltKey> keys, MischeafType type)
     {
         foreach (var key in keys)
         {

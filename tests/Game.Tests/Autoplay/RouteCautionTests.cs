@@ -1,9 +1,10 @@
 using System.Numerics;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
-using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Autoplay;
+using TinyHavoc.Game.Tests.Session;
 
-namespace TinyHavoc.Game.Tests.Session;
+namespace TinyHavoc.Game.Tests.Autoplay;
 
 public sealed class RouteCautionTests
 {

@@ -7,7 +7,7 @@ using TinyHavoc.Game.Gameplay.Mischief;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 
-namespace TinyHavoc.Game.Gameplay.Session;
+namespace TinyHavoc.Game.Autoplay;
 
 /// <summary>
 /// The adults' vision as a player reads it off the screen: where each adult stands, which way its cone
