@@ -7,8 +7,9 @@ namespace TinyHavoc.Game.Autoplay;
 /// <summary>
 /// The careful route's choice each frame (<see cref="RouteCaution"/> judges, <see cref="HidingSpots"/>
 /// finds where to go): it waits where it stands until the stretch ahead and the object at its end are out of
-/// every cone, steps away to a hiding spot when a cone is about to reach it, giving up a break if need be,
-/// leaves a broken object at once, and otherwise walks on.
+/// every cone, sets off from a wait only when a longer stretch is clear, steps away to a hiding spot when a
+/// cone is about to reach it, giving up a break if need be, leaves a broken object at once, and otherwise
+/// walks on.
 /// </summary>
 internal sealed class CarefulPlay
 {
@@ -20,6 +21,9 @@ internal sealed class CarefulPlay
 
     /// <summary>Seconds between looks for another stop while the way to the one in hand is watched.</summary>
     private const float SwitchInterval = 0.5f;
+
+    /// <summary>Setting off from a wait, or for another stop, looks further on than walking does.</summary>
+    private const float SetOffLookAhead = RouteCaution.LookAhead + RouteCaution.SetOffMargin;
 
     private readonly World m_world;
     private readonly RouteCaution m_caution;
@@ -52,6 +56,16 @@ internal sealed class CarefulPlay
         }
         else
         {
+            // An object brushed past on the way starts breaking too, and its noise brings the adults as any
+            // break does: it is judged, given up or finished, as the stop in hand.
+            var other = m_stops.OtherBreaking();
+            if (other >= 0)
+            {
+                m_stops.Take(other);
+                m_steering.Forget();
+                stop = m_stops[other];
+            }
+
             RunAt(stop);
         }
 
@@ -102,7 +116,8 @@ internal sealed class CarefulPlay
         }
 
         var corners = m_steering.PathTo(stop.Position, out var corner);
-        if (caution.IsStretchClear(baby, corners, corner, stop.Position, stop.WorkDuration, stop.NoiseRadius))
+        var lookAhead = m_activity == RouteActivity.Walking ? RouteCaution.LookAhead : SetOffLookAhead;
+        if (caution.IsStretchClear(baby, corners, corner, stop.Position, stop.WorkDuration, stop.NoiseRadius, lookAhead))
         {
             m_activity = RouteActivity.Walking;
             m_steering.Steer(stop.Position);
@@ -156,7 +171,7 @@ internal sealed class CarefulPlay
 
             var stop = m_stops[i];
             var corners = m_steering.TrialPathTo(stop.Position, out var corner);
-            if (m_caution.IsStretchClear(baby, corners, corner, stop.Position, stop.WorkDuration, stop.NoiseRadius))
+            if (m_caution.IsStretchClear(baby, corners, corner, stop.Position, stop.WorkDuration, stop.NoiseRadius, SetOffLookAhead))
             {
                 m_stops.Take(i);
                 m_steering.Forget();

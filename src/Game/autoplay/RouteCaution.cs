@@ -18,6 +18,13 @@ public sealed class RouteCaution
     /// <summary>How far along the path a stretch is looked over before the baby steps onto it.</summary>
     public const float LookAhead = 3.5f;
 
+    /// <summary>
+    /// Metres more of the way looked over before the baby sets off from a wait. Once walking it looks only
+    /// <see cref="LookAhead"/> on; a wait ended on that view alone ends again a step later, as the view
+    /// slides onto ground not yet looked over, and the baby steps out of a safe zone and back.
+    /// </summary>
+    public const float SetOffMargin = 2.5f;
+
     /// <summary>Seconds a spot must stay out of sight for the baby to stand or wait on it.</summary>
     public const float SafeStay = 6f;
 
@@ -58,15 +65,15 @@ public sealed class RouteCaution
     /// <paramref name="workDuration"/> seconds after the baby gets there, with no adult near enough to hear
     /// its noise of <paramref name="noiseRadius"/> metres and see it when the work is done.
     /// </summary>
-    public bool IsStretchClear(Vector3 baby, IReadOnlyList<Vector3> corners, int corner, Vector3 goal, float workDuration, float noiseRadius)
+    public bool IsStretchClear(Vector3 baby, IReadOnlyList<Vector3> corners, int corner, Vector3 goal, float workDuration, float noiseRadius, float lookAhead = LookAhead)
     {
         var walked = 0f;
         var from = baby;
-        for (var i = corner; i <= corners.Count && walked < LookAhead; i++)
+        for (var i = corner; i <= corners.Count && walked < lookAhead; i++)
         {
             var to = i < corners.Count ? corners[i] : goal;
             var length = FloorGeometry.Distance(from, to);
-            for (var along = SampleStep; along < length && walked + along < LookAhead; along += SampleStep)
+            for (var along = SampleStep; along < length && walked + along < lookAhead; along += SampleStep)
             {
                 if (!IsSafeOnArrival(Vector3.Lerp(from, to, along / length), (walked + along) / BabySpeed))
                 {
@@ -76,7 +83,7 @@ public sealed class RouteCaution
 
             walked += length;
             from = to;
-            if (i == corners.Count && walked < LookAhead)
+            if (i == corners.Count && walked < lookAhead)
             {
                 var arrival = walked / BabySpeed;
                 return IsSafe(goal, arrival, arrival + workDuration + Warning) && IsQuietEnough(goal, noiseRadius, arrival + workDuration);

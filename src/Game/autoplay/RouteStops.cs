@@ -75,6 +75,21 @@ internal sealed class RouteStops
 
     public void Take(int index) => Current = index;
 
+    /// <summary>An object other than the one in hand that the baby stands in and breaks, or -1.</summary>
+    public int OtherBreaking()
+    {
+        for (var i = 0; i < m_stops.Count; i++)
+        {
+            var target = m_stops[i].Target;
+            if (i != Current && target != null && target.IsPlayerNear && target.State == MischeafState.Broking && !IsDone(i) && IsOpen(i))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>An object counts once broken, even after a repair; a key once taken or once its object counts.</summary>
     public bool IsDone(int index)
     {
