@@ -1,8 +1,8 @@
 using System.Numerics;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Input;
-using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Autoplay;
+using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.Bench;

@@ -1,6 +1,6 @@
 using TinyHavoc.Engine.Haptics;
-using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Autoplay;
+using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Tests.Session;
 
