@@ -16,7 +16,9 @@ namespace TinyHavoc.Bench;
 public static class CoreBench
 {
     public const int Behaviours = 2000;
-    private const int Frames = 6000;
+    // About a second of timing each.
+    private const int Frames = 15_000;
+    private const int HandLoopFrames = 100_000;
 
     public static void Run()
     {
@@ -31,7 +33,7 @@ public static class CoreBench
 
         var core = Measure.SteadyFrames(Frames, host.Step);
         var handLoop = new CoreBenchHandLoop(host.World.Time.DeltaTime);
-        var baseline = Measure.SteadyFrames(Frames, handLoop.Frame);
+        var baseline = Measure.SteadyFrames(HandLoopFrames, handLoop.Frame);
 
         Measure.PrintFrames(core);
         Measure.Print("handloop_frames_per_second", baseline.PerSecond);
