@@ -14,10 +14,10 @@ public static class RenderBench
     private const int Width = 1280;
     private const int Height = 720;
     private const int WarmupFrames = 60;
-    private const double Seconds = 2.5;
+    private const double Seconds = 3.0;
 
     // Software GL shares the CPU with whatever else runs: alternate the two loops, round after round, and keep each one's best.
-    private const int Rounds = 8;
+    private const int Rounds = 10;
 
     public static void Run()
     {
