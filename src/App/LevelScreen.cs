@@ -8,8 +8,8 @@ using TinyHavoc.Game.Gameplay.Session;
 namespace TinyHavoc.App;
 
 /// <summary>
-/// A level in the window: opens its session once the configurations have loaded, shows the outcome when the
-/// level reports it, replays on Enter after that and closes the window on Esc. Given an autoplay input, the
+/// A level in the window or headless: opens its session once the configurations have loaded, shows the outcome
+/// when the level reports it, replays on Enter after that and closes the run on Esc. Given an autoplay input, the
 /// scripted route plays the first run through it, minding the adults when the house has them.
 /// </summary>
 public sealed class LevelScreen : Behaviour
