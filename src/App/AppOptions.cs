@@ -19,12 +19,16 @@ public sealed class AppOptions
         "  --autoplay            with --level: a finger on the stick plays the level through to its outcome, keeping out of the adults' sight\n" +
         "  --no-adults           with --level: build the house without its adults\n" +
         "  --fixed-step          every frame advances the game 1/60 s, unpaced: recorded runs repeat exactly, as fast as drawn\n" +
-        "  --headless            run the world without a window (with --frames, default 60)\n" +
+        "  --headless            no window: step the game 1/60 s a frame, as fast as it goes; with --level, --hold,\n" +
+        "                        --autoplay and --no-adults it plays the level to its outcome (at most 10 minutes of\n" +
+        "                        game time) unless --frames says otherwise; without a level, 60 frames of an empty world\n" +
+        "  --report FILE         when the run ends, write what it came to (level, outcome, frames, objects, the baby's\n" +
+        "                        place) to FILE as JSON\n" +
         "  --help                show this help and exit\n" +
         "  --version             print the version and exit";
 
     private const int DefaultScreenshotFrames = 10;
-    private const int DefaultHeadlessFrames = 60;
+    private const int DefaultEmptyHeadlessFrames = 60;
 
     private readonly List<ScriptedClick> m_clicks = new();
     private readonly List<ScriptedHold> m_holds = new();
@@ -53,6 +57,9 @@ public sealed class AppOptions
 
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>Where the run's report goes when it ends; null writes none.</summary>
+    public string? ReportPath { get; private set; }
+
     public IReadOnlyList<ScriptedClick> Clicks => m_clicks;
 
     public IReadOnlyList<ScriptedHold> Holds => m_holds;
@@ -60,8 +67,8 @@ public sealed class AppOptions
     /// <summary>The level to play; null shows the demonstration room.</summary>
     public string? LevelId { get; private set; }
 
-    /// <summary>How many frames to run; null runs until the window is closed.</summary>
-    public int? Frames => m_frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : Headless ? DefaultHeadlessFrames : null);
+    /// <summary>How many frames to run; null runs until the window is closed, or headless until the level's outcome.</summary>
+    public int? Frames => m_frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : Headless && LevelId == null ? DefaultEmptyHeadlessFrames : null);
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -100,6 +107,7 @@ public sealed class AppOptions
                 case "--click":
                 case "--level":
                 case "--hold":
+                case "--report":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{option} needs a value.";
@@ -119,9 +127,9 @@ public sealed class AppOptions
             }
         }
 
-        if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0 || options.m_holds.Count > 0 || options.LevelId != null))
+        if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0))
         {
-            error = "--headless has no window to play a level in, take a screenshot of, click or type into.";
+            error = "--headless has no window to take a screenshot of or click into: leave out --screenshot and --click.";
             return null;
         }
 
@@ -149,6 +157,9 @@ public sealed class AppOptions
                 return string.Empty;
             case "--screenshot":
                 ScreenshotPath = value;
+                return string.Empty;
+            case "--report":
+                ReportPath = value;
                 return string.Empty;
             case "--click":
                 if (!ScriptedClick.TryParse(value, out var click))

@@ -10,7 +10,7 @@ using TinyHavoc.Game.Framework.Audio;
 
 namespace TinyHavoc.App;
 
-/// <summary>The game in a window: the host, the sound device, a level or the demonstration room with its canvas, scripted clicks and keys, and the closing screenshot.</summary>
+/// <summary>The game in a window: the host, the sound device, a level or the demonstration room with its canvas, scripted clicks and keys, the closing screenshot and the run's report.</summary>
 public static class DesktopApp
 {
     /// <summary>The step of <c>--fixed-step</c>: the window's target frame rate.</summary>
@@ -40,16 +40,29 @@ public static class DesktopApp
         host.Input.Overlay = overlay;
         _ = new ScriptedClicks(options.Clicks, overlay, world);
         _ = new ScriptedHolds(options.Holds, overlay, world);
+        LevelScreen? screen = null;
         if (options.LevelId is { } levelId)
         {
             var preferences = new PreferencesStore(dataDir, new SystemWallClock(), log);
-            LevelScreen.Open(world, levelId, preferences, host.Stop, options.Autoplay ? overlay : null, !options.NoAdults);
+            var haptics = new HapticsService(new GamepadHaptics());
+            screen = LevelScreen.Open(world, levelId, preferences, host.Stop, haptics, options.Autoplay ? overlay : null, !options.NoAdults);
         }
         else
         {
             OpenDemoRoom(world, sound);
         }
 
+        var exit = RunFrames(host, options, log);
+        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, options.LevelId, screen?.Session), log))
+        {
+            return Program.ExitFailure;
+        }
+
+        return exit;
+    }
+
+    private static int RunFrames(DesktopHost host, AppOptions options, ILog log)
+    {
         if (options.Frames is not { } frames)
         {
             host.Run();

@@ -1,6 +1,5 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
-using TinyHavoc.Engine.Desktop;
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Storage;
@@ -9,13 +8,13 @@ using TinyHavoc.Game.Gameplay.Session;
 namespace TinyHavoc.App;
 
 /// <summary>
-/// A level in the window: opens its session once the configurations have loaded, shows the outcome when the
-/// level reports it, replays on Enter after that and closes the window on Esc. Given an autoplay input, the
+/// A level in the window or headless: opens its session once the configurations have loaded, shows the outcome
+/// when the level reports it, replays on Enter after that and closes the run on Esc. Given an autoplay input, the
 /// scripted route plays the first run through it, minding the adults when the house has them.
 /// </summary>
 public sealed class LevelScreen : Behaviour
 {
-    private readonly IHaptics m_haptics = new HapticsService(new GamepadHaptics());
+    private IHaptics? m_haptics;
     private string m_levelId = null!;
     private IPreferences m_preferences = null!;
     private Action m_close = null!;
@@ -27,12 +26,14 @@ public sealed class LevelScreen : Behaviour
 
     public GameSession? Session { get; private set; }
 
-    public static LevelScreen Open(World world, string levelId, IPreferences preferences, Action close, ScriptedInput? autoplay = null, bool withAdults = true)
+    /// <summary>Null <paramref name="haptics"/> plays none (a run with no window has no gamepad to rumble).</summary>
+    public static LevelScreen Open(World world, string levelId, IPreferences preferences, Action close, IHaptics? haptics, ScriptedInput? autoplay = null, bool withAdults = true)
     {
         var screen = world.CreateObject("Level Screen").AddComponent<LevelScreen>();
         screen.m_levelId = levelId;
         screen.m_preferences = preferences;
         screen.m_close = close;
+        screen.m_haptics = haptics;
         screen.m_configs = SessionConfigs.Load(world);
         screen.m_banner = OutcomeBanner.Create(world);
         screen.m_autoplay = autoplay;

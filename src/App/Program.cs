@@ -1,5 +1,4 @@
 using System.Reflection;
-using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Logging;
 
 namespace TinyHavoc.App;
@@ -38,16 +37,7 @@ public static class Program
         ILog log = new Logger(new ConsoleLogSink(), fileSink);
         log.Info($"Tiny Havoc {Version} starting; data in {dataDir}");
 
-        if (!options.Headless)
-        {
-            return DesktopApp.Run(options, dataDir, log);
-        }
-
-        var host = new HeadlessHost(log: log);
-        host.World.ExceptionHandler = exception => log.Error(exception.ToString());
-        host.Step(options.Frames ?? 0);
-        log.Info($"Ran {host.World.Time.FrameCount} frames headless; bye");
-        return ExitOk;
+        return options.Headless ? HeadlessApp.Run(options, dataDir, log) : DesktopApp.Run(options, dataDir, log);
     }
 
     private static string Version =>
