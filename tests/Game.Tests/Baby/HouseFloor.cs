@@ -37,23 +37,12 @@ internal sealed class HouseFloor
 
         foreach (var piece in m_solids)
         {
-            if (Covers(piece, point))
+            if (piece.Covers(point))
             {
                 return $"inside the footprint of '{piece.Id}'";
             }
         }
 
         return null;
-    }
-
-    private static bool Covers(FurnitureDescription piece, Vector3 point)
-    {
-        var yaw = piece.Yaw * MathF.PI / 180f;
-        var offset = new Vector2(point.X - piece.Position.X, point.Z - piece.Position.Z);
-
-        // Undo the turn about the vertical: yaw 90 turns the piece's +Z toward +X.
-        var across = offset.X * MathF.Cos(yaw) - offset.Y * MathF.Sin(yaw);
-        var along = offset.X * MathF.Sin(yaw) + offset.Y * MathF.Cos(yaw);
-        return MathF.Abs(across) < piece.Size.X * 0.5f && MathF.Abs(along) < piece.Size.Z * 0.5f;
     }
 }
