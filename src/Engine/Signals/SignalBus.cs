@@ -54,6 +54,29 @@ public sealed class SignalBus : IDisposable
 
     public bool TryUnsubscribe<T>(Action handler, string? id = null) => TryRemove(typeof(T), id, handler);
 
+    /// <summary>
+    /// How many live subscriptions each signal this bus reaches holds, keyed by the signal's name; a signal
+    /// declared in a child and a parent counts once, as the bus finds it. For diagnostics, not for play.
+    /// </summary>
+    public IReadOnlyDictionary<string, int> SubscriberCounts()
+    {
+        var counts = new Dictionary<string, int>();
+        for (var container = m_container; container != null; container = container.Parent)
+        {
+            if (!container.HasLocalBinding<SignalDeclarations>())
+            {
+                continue;
+            }
+
+            foreach (var declaration in container.Resolve<SignalDeclarations>().All)
+            {
+                counts.TryAdd(declaration.Key.ToString(), declaration.SubscriberCount);
+            }
+        }
+
+        return counts;
+    }
+
     public void Dispose()
     {
         for (var i = m_subscriptions.Count - 1; i >= 0; i--)

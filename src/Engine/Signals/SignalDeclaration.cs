@@ -18,6 +18,9 @@ internal sealed class SignalDeclaration
 
     public SignalKey Key { get; set; }
 
+    /// <summary>Live subscriptions, made through any bus.</summary>
+    public int SubscriberCount => m_activeCount;
+
     /// <summary>Firing with nobody listening is expected; no warning.</summary>
     public bool OptionalSubscriber { get; set; }
 

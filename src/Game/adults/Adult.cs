@@ -168,6 +168,10 @@ public sealed class Adult : Behaviour, IAdultInfo
         m_controller.DeInit();
     }
 
+    // A disabled adult keeps its state for when it comes back; a destroyed one leaves it, so that what the
+    // state holds on the session's bus (the shocked one's subscription) does not keep the house alive.
+    protected override void OnDestroy() => ChangeState(null);
+
     protected override void Update()
     {
         m_controller.Tick();
