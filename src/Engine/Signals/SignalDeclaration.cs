@@ -36,7 +36,7 @@ internal sealed class SignalDeclaration
     }
 
     /// <summary>The live subscription of this handler (same target and method), if any.</summary>
-    public SignalSubscription? Find(Delegate handler)
+    private SignalSubscription? Find(Delegate handler)
     {
         for (var i = 0; i < m_subscriptions.Count; i++)
         {

@@ -7,6 +7,7 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Adults;
@@ -17,9 +18,6 @@ namespace TinyHavoc.Game.Adults;
 /// </summary>
 public sealed class Adult : Behaviour, IAdultInfo
 {
-    public const string AllMischeafBreakSignal = "AllMischeafBreak";
-    public const string AdultScoldingSignal = "OnAdultScolding";
-
     private AdultController m_controller = null!;
     private WatchTrigger m_watchTrigger = null!;
     private HearingTrigger m_hearingTrigger = null!;
@@ -38,6 +36,7 @@ public sealed class Adult : Behaviour, IAdultInfo
     [Inject(Optional = true)]
     private IHaptics? m_haptics;
 
+    private readonly SubscriptionBag m_subscriptions = new();
     private AbstractAdultState? m_currentAdultState;
     private readonly List<MischeafObject> m_brokenMischeafObjects = new();
 
@@ -152,8 +151,8 @@ public sealed class Adult : Behaviour, IAdultInfo
 
     protected override void OnEnable()
     {
-        m_signalBus.Subscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
-        m_signalBus.Subscribe<int>(OnAdultScolding, AdultScoldingSignal);
+        m_subscriptions.Add(m_signalBus.Subscribe(OnAllMischeafBreak, GameSignals.AllMischeafBreak));
+        m_subscriptions.Add(m_signalBus.Subscribe(OnAdultScolding, GameSignals.AdultScolding));
         m_controller.Init();
         m_controller.SetMovementAllowed(true);
         SetSensesAllowed(true);
@@ -162,8 +161,7 @@ public sealed class Adult : Behaviour, IAdultInfo
 
     protected override void OnDisable()
     {
-        m_signalBus.Unsubscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
-        m_signalBus.Unsubscribe<int>(OnAdultScolding, AdultScoldingSignal);
+        m_subscriptions.Clear();
         SetSensesAllowed(false);
         m_controller.DeInit();
     }

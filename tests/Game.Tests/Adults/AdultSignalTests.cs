@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyHavoc.Game.Adults;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Tests.Adults;
 
@@ -24,7 +25,7 @@ public sealed class AdultSignalTests
             Assert.True(second.AdultView.QuestionImage.GameObject.ActiveInHierarchy);
         }
 
-        m_fixture.Signals.Fire(0, Adult.AdultScoldingSignal);
+        m_fixture.Signals.Fire(0, GameSignals.AdultScolding);
 
         Assert.False(first.AdultView.GameObject.ActiveSelf);
         Assert.False(second.AdultView.GameObject.ActiveSelf);
@@ -37,7 +38,7 @@ public sealed class AdultSignalTests
         m_fixture.Host.RunFor(1f);
         Assert.Equal(1, adult.CurrentPointIndex);
 
-        m_fixture.Signals.Fire(0, Adult.AllMischeafBreakSignal);
+        m_fixture.Signals.Fire(0, GameSignals.AllMischeafBreak);
         m_fixture.Host.Step();
 
         Assert.Equal(0, adult.CurrentPointIndex);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using R3;
+using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Mischief;
@@ -165,8 +166,10 @@ public sealed class RepairReactionTests
         var adult = m_fixture.Watcher(5f, 3f, target);
         Assert.True(m_fixture.Host.RunUntil(() => target.State == MischeafState.Fixing, 6f));
 
+        var repair = adult.CurrentAdultState!;
         adult.ChangeState(new DefaultAdultState());
 
+        Assert.Equal(0, TweenManager.Of(m_fixture.World).KillOwnedBy(repair));
         Assert.Equal(MischeafState.Broken, target.State);
         Assert.NotNull(target.FreeMischeafPoint);
         Assert.True(adult.HasBrokenMischief(target));

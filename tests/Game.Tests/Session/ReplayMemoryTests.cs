@@ -3,7 +3,7 @@ using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Game.Adults;
-using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.Game.Tests.Session;
@@ -57,7 +57,7 @@ public sealed class ReplayMemoryTests
         Assert.NotEmpty(adults);
         foreach (var target in level.MischeafObjects.ToArray())
         {
-            bus.Fire(target, MischeafObject.CompleteSignal);
+            bus.Fire(target, GameSignals.MischeafObjectComplete);
         }
 
         Assert.All(adults, adult => Assert.IsType<LoseAdultState>(adult.CurrentAdultState));
