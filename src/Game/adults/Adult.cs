@@ -14,7 +14,10 @@ namespace TinyHavoc.Game.Adults;
 
 /// <summary>
 /// An adult of the level: holds its body (movement controller, senses, marks), runs one behaviour state at
-/// a time and switches it, and remembers the broken objects it means to repair.
+/// a time and switches it, and remembers the broken objects it means to repair. Enabling it subscribes its
+/// signals and enters the patrol; the level calls <see cref="Setup"/> once it has started the baby; its states
+/// call <see cref="ChangeState"/>; disabling it releases the signals and stills it, keeping its state, and
+/// destroying it leaves the state.
 /// </summary>
 public sealed class Adult : Behaviour, IAdultInfo
 {
