@@ -19,15 +19,12 @@ public static class DesktopApp
     public static int Run(AppOptions options, string dataDir, ILog log)
     {
         var world = new World(log) { ExceptionHandler = exception => log.Error(exception.ToString()) };
-        using var host = new DesktopHost(world, new DesktopHostOptions
+        using var host = OpenWindow(options, world, log);
+        if (host == null)
         {
-            Width = options.Width,
-            Height = options.Height,
-            // A recorded run need not wait for the clock: its frames step the game the same either way.
-            FixedFrameTime = options.FixedStep ? FixedFrameTime : null,
-            TargetFramesPerSecond = options.FixedStep ? 0 : DesktopHostOptions.DefaultFramesPerSecond,
-            VSync = !options.FixedStep,
-        }, log);
+            return Program.ExitFailure;
+        }
+
         using var audio = new RaylibAudioDevice(log);
         using var scene = new SceneLayer(world);
         using var ui = new UiLayer(UiSystem.Of(world));
@@ -72,6 +69,28 @@ public static class DesktopApp
         }
 
         return Program.ExitOk;
+    }
+
+    /// <summary>The window, or null (said in the log) when there is no display to open it on.</summary>
+    private static DesktopHost? OpenWindow(AppOptions options, World world, ILog log)
+    {
+        try
+        {
+            return new DesktopHost(world, new DesktopHostOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                // A recorded run need not wait for the clock: its frames step the game the same either way.
+                FixedFrameTime = options.FixedStep ? FixedFrameTime : null,
+                TargetFramesPerSecond = options.FixedStep ? 0 : DesktopHostOptions.DefaultFramesPerSecond,
+                VSync = !options.FixedStep,
+            }, log);
+        }
+        catch (DisplayUnavailableException exception)
+        {
+            log.Error($"{exception.Message} Run with --headless to run without a window.");
+            return null;
+        }
     }
 
     private static void OpenDemoRoom(World world, RaylibAudioBackend sound)

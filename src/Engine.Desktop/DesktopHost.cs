@@ -18,8 +18,14 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
     private bool m_stopRequested;
     private bool m_disposed;
 
+    /// <exception cref="DisplayUnavailableException">There is no display to open the window on.</exception>
     public DesktopHost(World world, DesktopHostOptions options, ILog log)
     {
+        if (!DisplayProbe.CanOpenWindows(out var problem))
+        {
+            throw new DisplayUnavailableException(problem);
+        }
+
         World = world;
         Options = options;
         m_log = log;
