@@ -16,10 +16,13 @@ public static class DesktopApp
     /// <summary>The step of <c>--fixed-step</c>: the window's target frame rate.</summary>
     public const float FixedFrameTime = 1f / DesktopHostOptions.DefaultFramesPerSecond;
 
+    /// <summary>F12's screenshots go here, in the data folder.</summary>
+    public const string ScreenshotFolderName = "screenshots";
+
     public static int Run(AppOptions options, string dataDir, ILog log)
     {
         var world = new World(log) { ExceptionHandler = exception => log.Error(exception.ToString()) };
-        using var host = OpenWindow(options, world, log);
+        using var host = OpenWindow(options, dataDir, world, log);
         if (host == null)
         {
             return Program.ExitFailure;
@@ -62,9 +65,14 @@ public static class DesktopApp
         host.Run(frames - 1);
         host.RequestScreenshot(screenshot);
         host.Run(frames);
-        if (!File.Exists(screenshot))
+        if (host.LastScreenshotWritten != true)
         {
-            log.Error($"No screenshot was written to {screenshot}");
+            // A failed write has said why; a window closed early has not.
+            if (host.LastScreenshotWritten == null)
+            {
+                log.Error($"No screenshot was written to {screenshot}");
+            }
+
             return Program.ExitFailure;
         }
 
@@ -72,7 +80,7 @@ public static class DesktopApp
     }
 
     /// <summary>The window, or null (said in the log) when there is no display to open it on.</summary>
-    private static DesktopHost? OpenWindow(AppOptions options, World world, ILog log)
+    private static DesktopHost? OpenWindow(AppOptions options, string dataDir, World world, ILog log)
     {
         try
         {
@@ -84,6 +92,7 @@ public static class DesktopApp
                 FixedFrameTime = options.FixedStep ? FixedFrameTime : null,
                 TargetFramesPerSecond = options.FixedStep ? 0 : DesktopHostOptions.DefaultFramesPerSecond,
                 VSync = !options.FixedStep,
+                ScreenshotFolder = Path.Combine(dataDir, ScreenshotFolderName),
             }, log);
         }
         catch (DisplayUnavailableException exception)
