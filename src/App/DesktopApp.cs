@@ -47,7 +47,7 @@ public static class DesktopApp
         }
         else
         {
-            OpenDemoRoom(world, sound);
+            OpenDemoRoom(world, sound, host.Stop);
         }
 
         if (options.Frames is not { } frames)
@@ -102,7 +102,7 @@ public static class DesktopApp
         }
     }
 
-    private static void OpenDemoRoom(World world, RaylibAudioBackend sound)
+    private static void OpenDemoRoom(World world, RaylibAudioBackend sound, Action close)
     {
         var click = SoundSynthesizer.ButtonClick();
         sound.Preload(click);
@@ -110,5 +110,6 @@ public static class DesktopApp
         speaker.PlayOnAwake = false;
         DemoRoom.Build(world);
         DemoRoomUi.Build(world, () => speaker.PlayOneShot(click), new HapticsService(new GamepadHaptics()));
+        CloseOnEscape.Add(world, close);
     }
 }
