@@ -40,16 +40,25 @@ public static class DesktopApp
         host.Input.Overlay = overlay;
         _ = new ScriptedClicks(options.Clicks, overlay, world);
         _ = new ScriptedHolds(options.Holds, overlay, world);
+        LevelScreen? screen = null;
         if (options.LevelId is { } levelId)
         {
             var preferences = new PreferencesStore(dataDir, new SystemWallClock(), log);
-            LevelScreen.Open(world, levelId, preferences, host.Stop, options.Autoplay ? overlay : null, !options.NoAdults);
+            screen = LevelScreen.Open(world, levelId, preferences, host.Stop, options.Autoplay ? overlay : null, !options.NoAdults);
+            // A scripted run shows a broken level's problems for a frame and ends; a player reads them and closes the window.
+            screen.CloseOnFailure = options.Frames != null;
         }
         else
         {
             OpenDemoRoom(world, sound, host.Stop);
         }
 
+        var result = RunFrames(options, host, log, screen);
+        return screen is { HasFailed: true } ? Program.ExitFailure : result;
+    }
+
+    private static int RunFrames(AppOptions options, DesktopHost host, ILog log, LevelScreen? screen)
+    {
         if (options.Frames is not { } frames)
         {
             host.Run();
@@ -67,8 +76,8 @@ public static class DesktopApp
         host.Run(frames);
         if (host.LastScreenshotWritten != true)
         {
-            // A failed write has said why; a window closed early has not.
-            if (host.LastScreenshotWritten == null)
+            // A failed write has said why, and so has a level that could not be played; a window closed early has not.
+            if (host.LastScreenshotWritten == null && screen is not { HasFailed: true })
             {
                 log.Error($"No screenshot was written to {screenshot}");
             }
