@@ -14,7 +14,8 @@ public sealed class AppOptions
         "  --frames N            run N frames, then exit\n" +
         "  --screenshot FILE     write a PNG of the last frame to FILE, then exit (after --frames, default 10)\n" +
         "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
-        "  --level ID            play the level ID (e.g. level_01) instead of the demonstration room\n" +
+        "  --level ID            play the level ID (e.g. level_01) instead of the demonstration room;\n" +
+        "                        a path (e.g. ./drafts/attic, without .level) plays that level file, to try a design\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
         "  --autoplay            with --level: a finger on the stick plays the level through to its outcome, keeping out of the adults' sight\n" +
         "  --no-adults           with --level: build the house without its adults\n" +
@@ -26,6 +27,9 @@ public sealed class AppOptions
         "                        place) to FILE as JSON\n" +
         "  --help                show this help and exit\n" +
         "  --version             print the version and exit";
+
+    /// <summary>The largest window side asked for; larger sizes fail deep in the graphics driver.</summary>
+    public const int MaxWindowSide = 16384;
 
     private const int DefaultScreenshotFrames = 10;
     private const int DefaultEmptyHeadlessFrames = 60;
@@ -108,7 +112,8 @@ public sealed class AppOptions
                 case "--level":
                 case "--hold":
                 case "--report":
-                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    // A value never starts with '-': "--screenshot -h" is a missing file name, not a file called "-h".
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith('-'))
                     {
                         error = $"{option} needs a value.";
                         return null;
@@ -130,6 +135,12 @@ public sealed class AppOptions
         if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0))
         {
             error = "--headless has no window to take a screenshot of or click into: leave out --screenshot and --click.";
+            return null;
+        }
+
+        if (options.FirstClickOutsideWindow() is { } outside)
+        {
+            error = $"--click {outside.Position.X},{outside.Position.Y}@{outside.Frame} is outside the {options.Width} × {options.Height} window.";
             return null;
         }
 
@@ -178,18 +189,25 @@ public sealed class AppOptions
                 m_holds.Add(hold);
                 return string.Empty;
             case "--level":
-                if (!File.Exists(LevelLoader.PathOf(value)))
+                // A designer tries a file of their own by its path; a plain name is a shipped level.
+                var level = value.Contains('/') || value.Contains(Path.DirectorySeparatorChar) ? Path.GetFullPath(value) : value;
+                if (!File.Exists(LevelLoader.PathOf(level)))
                 {
-                    return $"--level: there is no level {value}.";
+                    return $"--level: there is no level {value} ({LevelLoader.PathOf(level)}).";
                 }
 
-                LevelId = value;
+                LevelId = level;
                 return string.Empty;
         }
 
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1)
         {
             return $"{option} needs a positive whole number, not {value}.";
+        }
+
+        if (option is "--width" or "--height" && number > MaxWindowSide)
+        {
+            return $"{option} must be at most {MaxWindowSide} pixels, not {value}.";
         }
 
         switch (option)
@@ -206,5 +224,18 @@ public sealed class AppOptions
         }
 
         return string.Empty;
+    }
+
+    private ScriptedClick? FirstClickOutsideWindow()
+    {
+        foreach (var click in m_clicks)
+        {
+            if (click.Position.X >= Width || click.Position.Y >= Height)
+            {
+                return click;
+            }
+        }
+
+        return null;
     }
 }

@@ -30,6 +30,7 @@ public static class HeadlessApp
         {
             var preferences = new PreferencesStore(dataDir, new SystemWallClock(), log);
             screen = LevelScreen.Open(world, levelId, preferences, () => closed = true, haptics: null, options.Autoplay ? host.Input : null, !options.NoAdults);
+            screen.CloseOnFailure = true;
         }
 
         var untilOutcome = options.Frames == null;
@@ -50,7 +51,7 @@ public static class HeadlessApp
             return Program.ExitFailure;
         }
 
-        return Program.ExitOk;
+        return screen is { HasFailed: true } ? Program.ExitFailure : Program.ExitOk;
     }
 
     private static bool HasOutcome(LevelScreen? screen) => screen?.Session is { Outcome: not LevelOutcome.None };

@@ -31,10 +31,15 @@ public static class Program
             return ExitOk;
         }
 
-        var dataDir = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataDir);
-        using var fileSink = new FileLogSink(Path.Combine(dataDir, "tinyhavoc.log"));
-        ILog log = new Logger(new ConsoleLogSink(), fileSink);
+        using var data = HeldDataFolder.TryOpen(DataFolder.Resolve(options.DataDir), out var problem);
+        if (data == null)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitFailure;
+        }
+
+        var dataDir = data.Path;
+        ILog log = new Logger(new ConsoleLogSink(), data.Log);
         log.Info($"Tiny Havoc {Version} starting; data in {dataDir}");
 
         return options.Headless ? HeadlessApp.Run(options, dataDir, log) : DesktopApp.Run(options, dataDir, log);

@@ -21,7 +21,7 @@ public sealed record RunReport
 
     public long Frames { get; init; }
 
-    /// <summary>Scaled game time, the clock the level plays by.</summary>
+    /// <summary>Scaled game time, the clock the level plays by, to the millisecond (the float clock gathers dust past that).</summary>
     public double GameSeconds { get; init; }
 
     public int ObjectsDone { get; init; }
@@ -38,7 +38,7 @@ public sealed record RunReport
 
     public static RunReport Of(World world, string? levelId, GameSession? session)
     {
-        var report = new RunReport { Level = levelId, Frames = world.Time.FrameCount, GameSeconds = world.Time.Time };
+        var report = new RunReport { Level = levelId, Frames = world.Time.FrameCount, GameSeconds = Math.Round(world.Time.Time, 3) };
         if (session == null)
         {
             return report;
