@@ -177,8 +177,7 @@ public class BabyLevel : LevelInfo, ILevelInfo
     private void OnMischeafObjectComplete(MischeafObject mischeafObject)
     {
         m_mischeafObjects.Remove(mischeafObject);
-        var parameters = new Dictionary<string, object> { [StepNumberParameter] = GameDataModel.StepNumber };
-        Analytics.CustomEvent(CompleteStepEvent, parameters, AnalyticsType.Default, true);
+        Analytics.CustomEvent(CompleteStepEvent, [new AnalyticsParameter(StepNumberParameter, GameDataModel.StepNumber)], AnalyticsType.Default, true);
         if (m_mischeafObjects.Count > 0)
         {
             GameDataModel.StepNumber++;
