@@ -11,14 +11,13 @@ namespace TinyHavoc.Bench;
 
 /// <summary>
 /// The adults' senses under load: the generated stress level (20 adults, 100 objects) played headless by a
-/// session while the baby walks its loop. After a warm-up, a steady stretch is timed, and the cone tests
-/// and line-of-sight rays of all the adults are counted over it, so that the rays can be seen to be cast
-/// only for the few targets the cheap tests let through.
+/// session while the baby walks its loop. After a warm-up that lasts until the time per frame stops moving,
+/// a stretch is timed, and the cone tests and line-of-sight rays of all the adults are counted over it, so
+/// that the rays can be seen to be cast only for the few targets the cheap tests let through.
 /// </summary>
 public static class AdultsBench
 {
-    private const int WarmupFrames = 600;
-    private const int MeasuredFrames = 3600;
+    private const int MeasuredFrames = 7200;
 
     public static void Run()
     {
@@ -49,21 +48,17 @@ public static class AdultsBench
             ContentRoot = contentRoot,
         });
         using var walk = new AdultsBabyLoop(session, input, AdultsLevel.BabyLoop);
-        for (var i = 0; i < WarmupFrames; i++)
-        {
-            host.Step();
-        }
-
+        var frames = Measure.Repeat(host.Step);
+        var warmUp = Measure.WarmUp(frames);
         var (checksBefore, raysBefore) = CountSenses(session.Built);
-        var result = Measure.Frames(0, MeasuredFrames, host.Step);
+        var result = Measure.Timed(MeasuredFrames, frames).After(warmUp);
         var (checksAfter, raysAfter) = CountSenses(session.Built);
         if (session.Outcome != LevelOutcome.None || walk.CornersReached == 0)
         {
             throw new InvalidOperationException($"The stress level left play ({session.Outcome}, {walk.CornersReached} corners walked).");
         }
 
-        Measure.Print("frames_per_second", result.FramesPerSecond);
-        Measure.Print("alloc_bytes_per_frame", result.AllocBytesPerFrame);
+        Measure.PrintFrames(result);
         Measure.Print("vision_checks_per_frame", (double)(checksAfter - checksBefore) / MeasuredFrames);
         Measure.Print("raycasts_per_frame", (double)(raysAfter - raysBefore) / MeasuredFrames);
     }

@@ -8,14 +8,17 @@ using TinyHavoc.Engine.Tweening;
 namespace TinyHavoc.Bench;
 
 /// <summary>
-/// The engine core under load: 2,000 behaviours, each updating, with an endless yoyo tween and a routine
-/// that waits one frame at a time, against a plain loop calling 2,000 empty methods.
+/// The engine core under load: 2,000 behaviours, each updating, with an endless yoyo tween of its position
+/// and a routine that waits one frame at a time; beside it the same work per object written by hand
+/// (<see cref="CoreBenchHandLoop"/>), the figure to stay near. Each is warmed up until its time per frame
+/// stops moving, then timed.
 /// </summary>
 public static class CoreBench
 {
-    private const int Behaviours = 2000;
-    private const float Seconds = 5f;
-    private const int Frames = (int)(Seconds * 60f);
+    public const int Behaviours = 2000;
+    // About a second of timing each.
+    private const int Frames = 15_000;
+    private const int HandLoopFrames = 100_000;
 
     public static void Run()
     {
@@ -24,30 +27,22 @@ public static class CoreBench
         {
             var gameObject = host.World.CreateObject("Mover" + i);
             var mover = gameObject.AddComponent<Mover>();
-            gameObject.Transform.DOLocalMove(new Vector3(i % 50, 1f, i / 50), 1f + (i % 7) * 0.1f).SetLoops(-1, LoopType.Yoyo);
+            gameObject.Transform.DOLocalMove(Target(i), Duration(i)).SetLoops(-1, LoopType.Yoyo);
             mover.StartRoutine(mover.Tick());
         }
 
-        var core = Measure.Frames(60, Frames, host.Step);
+        var core = Measure.SteadyFrames(Frames, host.Step);
+        var handLoop = new CoreBenchHandLoop(host.World.Time.DeltaTime);
+        var baseline = Measure.SteadyFrames(HandLoopFrames, handLoop.Frame);
 
-        var baselineTargets = new Empty[Behaviours];
-        for (var i = 0; i < baselineTargets.Length; i++)
-        {
-            baselineTargets[i] = new Empty();
-        }
-
-        var baseline = Measure.Frames(60, Frames, () =>
-        {
-            for (var i = 0; i < baselineTargets.Length; i++)
-            {
-                baselineTargets[i].Call();
-            }
-        });
-
-        Measure.Print("frames_per_second", core.FramesPerSecond);
-        Measure.Print("alloc_bytes_per_frame", core.AllocBytesPerFrame);
-        Measure.Print("baseline_frames_per_second", baseline.FramesPerSecond);
+        Measure.PrintFrames(core);
+        Measure.Print("handloop_frames_per_second", baseline.PerSecond);
+        Measure.PrintWarmUp("handloop_", baseline);
     }
+
+    public static Vector3 Target(int index) => new(index % 50, 1f, index / 50);
+
+    public static float Duration(int index) => 1f + index % 7 * 0.1f;
 
     private sealed class Mover : Behaviour
     {
@@ -63,13 +58,6 @@ public static class CoreBench
                 m_resumes++;
                 yield return null;
             }
-        }
-    }
-
-    private class Empty
-    {
-        public virtual void Call()
-        {
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Input;
@@ -10,16 +11,20 @@ using TinyHavoc.Game.Gameplay.Session;
 namespace TinyHavoc.Bench;
 
 /// <summary>
-/// The five-room house (level_02) played headless by the scripted route that breaks every object. A first
-/// run from spawn to the win report warms everything up and counts the route's frames; the level is then
-/// replayed and the same route measured, less the frames around its start and its end. The adults stay out:
-/// the route breaks objects in plain sight, and the adults' cost has its own bench.
+/// The five-room house (level_02) played headless by the scripted route that breaks every object. The level
+/// is played from the session's start, then replayed from the same random state, each play timed, until two
+/// plays in a row agree (see <see cref="SteadyState"/>). Five more replays are each measured over their
+/// play, from a second after the start to the frame before the last object completes, and the median printed. The first second and the win's
+/// finish (the frame that decides it, the camera cut, the wait for the result, the win sound), which come
+/// once a level, are left out. The adults stay out: the route breaks objects in plain sight, and the adults'
+/// cost has its own bench.
 /// </summary>
 public static class LevelBench
 {
     public const string LevelId = "level_02";
 
     private const int EdgeFrames = 60;
+    private const int MeasuredPlays = 5;
     private const float TimeoutSeconds = 600f;
 
     public static void Run()
@@ -38,30 +43,79 @@ public static class LevelBench
             WithAdults = false,
         });
 
-        var routeFrames = PlayThrough(host, session, input);
-        session.Replay();
-        host.Step();
-        host.Step();
+        // Every play starts from the same random state, so that each is the same play, frame for frame.
+        var random = session.Container.Resolve<GameRandom>();
+        var start = random.State;
+        void Replay()
+        {
+            session.Replay();
+            random.State = start;
+            host.Step(2);
+        }
+
+        var warmUp = new SteadyState();
+        Play play;
+        do
+        {
+            play = PlayThrough(host, session, input);
+            Replay();
+        }
+        while (!warmUp.Add(play.Seconds, play.Frames));
+
+        var results = new Measure.Result[MeasuredPlays];
+        for (var i = 0; i < results.Length; i++)
+        {
+            results[i] = MeasurePlay(host, session, input, play.DecidingFrame).After(warmUp);
+            Replay();
+        }
+
+        Measure.PrintFrames(Measure.Median(results));
+    }
+
+    // The play's frames from a second after its start to the frame before the one that decides it, which must be the warm-up's.
+    private static Measure.Result MeasurePlay(HeadlessHost host, GameSession session, ScriptedInput input, int decidingFrame)
+    {
         using var route = new ScriptedRoute(session, input);
-        var result = Measure.Frames(EdgeFrames, routeFrames - 2 * EdgeFrames, host.Step);
+        host.Step(EdgeFrames);
+        var result = Measure.Timed(decidingFrame - 1 - EdgeFrames, host.Step);
+        host.Step();
+        if (!session.Level.IsFinishing)
+        {
+            throw new InvalidOperationException("The measured replay did not decide its level in the frame the plays before it did.");
+        }
+
         if (!host.RunUntil(() => session.Outcome == LevelOutcome.Won, TimeoutSeconds))
         {
             throw new InvalidOperationException("The replayed route did not win the level.");
         }
 
-        Measure.Print("frames_per_second", result.FramesPerSecond);
-        Measure.Print("alloc_bytes_per_frame", result.AllocBytesPerFrame);
+        return result;
     }
 
-    private static int PlayThrough(HeadlessHost host, GameSession session, ScriptedInput input)
+    // One play from the route's start to the win report, and the frame in which its last object completed.
+    private static Play PlayThrough(HeadlessHost host, GameSession session, ScriptedInput input)
     {
         using var route = new ScriptedRoute(session, input);
-        var start = host.World.Time.FrameCount;
-        if (!host.RunUntil(() => session.Outcome == LevelOutcome.Won, TimeoutSeconds))
+        var started = Stopwatch.GetTimestamp();
+        var frames = 0;
+        var decidingFrame = 0;
+        while (session.Outcome != LevelOutcome.Won)
         {
-            throw new InvalidOperationException($"The route did not win {LevelId}: {route.StopsLeft} stops left.");
+            if (frames * host.TimeStep > TimeoutSeconds)
+            {
+                throw new InvalidOperationException($"The route did not win {LevelId}: {route.StopsLeft} stops left.");
+            }
+
+            host.Step();
+            frames++;
+            if (decidingFrame == 0 && session.Level.IsFinishing)
+            {
+                decidingFrame = frames;
+            }
         }
 
-        return (int)(host.World.Time.FrameCount - start);
+        return new Play(frames, decidingFrame, Stopwatch.GetElapsedTime(started).TotalSeconds);
     }
+
+    private readonly record struct Play(int Frames, int DecidingFrame, double Seconds);
 }

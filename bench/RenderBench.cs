@@ -6,7 +6,7 @@ namespace TinyHavoc.Bench;
 
 /// <summary>
 /// The scene renderer at 1280 × 720 with no frame cap: the room and its 500 boxes ticked by the world and
-/// drawn by the scene layer, beside a plain Raylib loop drawing the same boxes. Without a display it opens
+/// drawn by the scene layer, beside a plain Raylib loop drawing the same scene. Without a display it opens
 /// its windows on its own Xvfb.
 /// </summary>
 public static class RenderBench
@@ -14,30 +14,33 @@ public static class RenderBench
     private const int Width = 1280;
     private const int Height = 720;
     private const int WarmupFrames = 60;
-    private const double Seconds = 5.0;
-    private const int AllocationFrames = 200;
+    private const double Seconds = 3.0;
 
-    // Software GL shares the CPU with whatever else runs: alternate the two loops and keep each one's best round.
-    private const int Rounds = 3;
+    // Software GL shares the CPU with whatever else runs: alternate the two loops, round after round, and keep each one's best.
+    private const int Rounds = 10;
 
     public static void Run()
     {
         using var display = VirtualDisplay.StartIfNeeded(Width, Height);
         display?.UseInThisProcess();
-        var best = 0.0;
-        var bestBaseline = 0.0;
+        var ours = new double[Rounds];
+        var baseline = new double[Rounds];
         var allocated = 0.0;
         for (var round = 0; round < Rounds; round++)
         {
-            var (framesPerSecond, roundAllocated) = Ours();
-            best = Math.Max(best, framesPerSecond);
+            (ours[round], var roundAllocated) = Ours();
             allocated = Math.Max(allocated, roundAllocated);
-            bestBaseline = Math.Max(bestBaseline, RenderBenchBaseline.FramesPerSecond(Width, Height, WarmupFrames, Seconds));
+            baseline[round] = RenderBenchBaseline.FramesPerSecond(Width, Height, WarmupFrames, Seconds);
         }
 
+        var best = Max(ours);
+        var bestBaseline = Max(baseline);
         Measure.Print("frames_per_second", best);
+        Measure.Print("frames_per_second_spread_percent", Spread(ours));
         Measure.Print("alloc_bytes_per_frame", allocated);
         Measure.Print("baseline_frames_per_second", bestBaseline);
+        Measure.Print("baseline_frames_per_second_spread_percent", Spread(baseline));
+        Measure.Print("ratio_to_baseline", best / bestBaseline);
     }
 
     private static (double FramesPerSecond, double AllocatedPerFrame) Ours()
@@ -49,15 +52,29 @@ public static class RenderBench
         using var scene = new SceneLayer(world);
         host.AddLayer(scene);
         RenderBenchRoom.Build(world);
-        void Frame() => host.Run(host.FramesRun + 1);
+        return RenderBenchBaseline.Count(WarmupFrames, Seconds, () => host.Run(host.FramesRun + 1));
+    }
 
-        var framesPerSecond = RenderBenchBaseline.Count(WarmupFrames, Seconds, Frame);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < AllocationFrames; i++)
+    private static double Max(double[] values)
+    {
+        var max = 0.0;
+        foreach (var value in values)
         {
-            Frame();
+            max = Math.Max(max, value);
         }
 
-        return (framesPerSecond, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / AllocationFrames);
+        return max;
+    }
+
+    // How far the worst round fell below the best, in percent of the best.
+    private static double Spread(double[] values)
+    {
+        var min = double.MaxValue;
+        foreach (var value in values)
+        {
+            min = Math.Min(min, value);
+        }
+
+        return 100.0 * (1.0 - min / Max(values));
     }
 }

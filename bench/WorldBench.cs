@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Hosting;
@@ -11,7 +10,8 @@ namespace TinyHavoc.Bench;
 
 /// <summary>
 /// The world layer under load: a 20 × 20 m room with 50 solid boxes, 200 trigger spheres drifting about
-/// and 20 agents walking between random points; then 10,000 rays and a run of path queries in that room.
+/// and 20 agents walking between random points; then 10,000 rays and a run of path queries in that room. Each
+/// figure is warmed up until its time stops moving, then timed.
 /// </summary>
 public static class WorldBench
 {
@@ -21,6 +21,7 @@ public static class WorldBench
     private const int Agents = 20;
     private const int Rays = 10_000;
     private const int PathQueries = 2_000;
+    private const int MeasuredFrames = 3_000;
 
     public static void Run()
     {
@@ -46,9 +47,7 @@ public static class WorldBench
             walker.AddComponent<Wanderer>().Seed = i + 1;
         }
 
-        var frames = Measure.Frames(1800, 600, host.Step);
-        Measure.Print("frames_per_second", frames.FramesPerSecond);
-        Measure.Print("alloc_bytes_per_frame", frames.AllocBytesPerFrame);
+        Measure.PrintFrames(Measure.SteadyFrames(MeasuredFrames, host.Step));
         Measure.Print("raycasts_per_second", MeasureRays(PhysicsWorld.Of(world), random));
         Measure.Print("path_queries_per_second", MeasurePaths(navMesh, random));
     }
@@ -88,18 +87,21 @@ public static class WorldBench
         }
 
         var hits = 0;
-        var started = Stopwatch.GetTimestamp();
-        for (var i = 0; i < Rays; i++)
+        var next = 0;
+        void Cast(int count)
         {
-            if (physics.Raycast(origins[i], directions[i], out _, 30f))
+            for (var i = 0; i < count; i++, next = (next + 1) % Rays)
             {
-                hits++;
+                if (physics.Raycast(origins[next], directions[next], out _, 30f))
+                {
+                    hits++;
+                }
             }
         }
 
-        var elapsed = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        var result = Measure.Steady(Rays, Cast);
         GC.KeepAlive(hits);
-        return Rays / elapsed;
+        return result.PerSecond;
     }
 
     private static double MeasurePaths(NavMesh navMesh, GameRandom random)
@@ -113,13 +115,16 @@ public static class WorldBench
         }
 
         var path = new NavMeshPath();
-        var started = Stopwatch.GetTimestamp();
-        for (var i = 0; i < PathQueries; i++)
+        var next = 0;
+        void Query(int count)
         {
-            navMesh.CalculatePath(starts[i], ends[i], NavMesh.AllAreas, path);
+            for (var i = 0; i < count; i++, next = (next + 1) % PathQueries)
+            {
+                navMesh.CalculatePath(starts[next], ends[next], NavMesh.AllAreas, path);
+            }
         }
 
-        return PathQueries / Stopwatch.GetElapsedTime(started).TotalSeconds;
+        return Measure.Steady(PathQueries, Query).PerSecond;
     }
 
     private static Vector3 RandomPoint(GameRandom random, float height) =>

@@ -14,17 +14,25 @@ public sealed class AppOptions
         "  --frames N            run N frames, then exit\n" +
         "  --screenshot FILE     write a PNG of the last frame to FILE, then exit (after --frames, default 10)\n" +
         "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
-        "  --level ID            play the level ID (e.g. level_01) instead of the demonstration room\n" +
+        "  --level ID            play the level ID (e.g. level_01) instead of the demonstration room;\n" +
+        "                        a path (e.g. ./drafts/attic, without .level) plays that level file, to try a design\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
         "  --autoplay            with --level: a finger on the stick plays the level through to its outcome, keeping out of the adults' sight\n" +
         "  --no-adults           with --level: build the house without its adults\n" +
         "  --fixed-step          every frame advances the game 1/60 s, unpaced: recorded runs repeat exactly, as fast as drawn\n" +
-        "  --headless            run the world without a window (with --frames, default 60)\n" +
+        "  --headless            no window: step the game 1/60 s a frame, as fast as it goes; with --level, --hold,\n" +
+        "                        --autoplay and --no-adults it plays the level to its outcome (at most 10 minutes of\n" +
+        "                        game time) unless --frames says otherwise; without a level, 60 frames of an empty world\n" +
+        "  --report FILE         when the run ends, write what it came to (level, outcome, frames, objects, the baby's\n" +
+        "                        place) to FILE as JSON\n" +
         "  --help                show this help and exit\n" +
         "  --version             print the version and exit";
 
+    /// <summary>The largest window side asked for; larger sizes fail deep in the graphics driver.</summary>
+    public const int MaxWindowSide = 16384;
+
     private const int DefaultScreenshotFrames = 10;
-    private const int DefaultHeadlessFrames = 60;
+    private const int DefaultEmptyHeadlessFrames = 60;
 
     private readonly List<ScriptedClick> m_clicks = new();
     private readonly List<ScriptedHold> m_holds = new();
@@ -53,6 +61,9 @@ public sealed class AppOptions
 
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>Where the run's report goes when it ends; null writes none.</summary>
+    public string? ReportPath { get; private set; }
+
     public IReadOnlyList<ScriptedClick> Clicks => m_clicks;
 
     public IReadOnlyList<ScriptedHold> Holds => m_holds;
@@ -60,8 +71,8 @@ public sealed class AppOptions
     /// <summary>The level to play; null shows the demonstration room.</summary>
     public string? LevelId { get; private set; }
 
-    /// <summary>How many frames to run; null runs until the window is closed.</summary>
-    public int? Frames => m_frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : Headless ? DefaultHeadlessFrames : null);
+    /// <summary>How many frames to run; null runs until the window is closed, or headless until the level's outcome.</summary>
+    public int? Frames => m_frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : Headless && LevelId == null ? DefaultEmptyHeadlessFrames : null);
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -100,7 +111,9 @@ public sealed class AppOptions
                 case "--click":
                 case "--level":
                 case "--hold":
-                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                case "--report":
+                    // A value never starts with '-': "--screenshot -h" is a missing file name, not a file called "-h".
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith('-'))
                     {
                         error = $"{option} needs a value.";
                         return null;
@@ -119,9 +132,15 @@ public sealed class AppOptions
             }
         }
 
-        if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0 || options.m_holds.Count > 0 || options.LevelId != null))
+        if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0))
         {
-            error = "--headless has no window to play a level in, take a screenshot of, click or type into.";
+            error = "--headless has no window to take a screenshot of or click into: leave out --screenshot and --click.";
+            return null;
+        }
+
+        if (options.FirstClickOutsideWindow() is { } outside)
+        {
+            error = $"--click {outside.Position.X},{outside.Position.Y}@{outside.Frame} is outside the {options.Width} × {options.Height} window.";
             return null;
         }
 
@@ -150,6 +169,9 @@ public sealed class AppOptions
             case "--screenshot":
                 ScreenshotPath = value;
                 return string.Empty;
+            case "--report":
+                ReportPath = value;
+                return string.Empty;
             case "--click":
                 if (!ScriptedClick.TryParse(value, out var click))
                 {
@@ -167,18 +189,25 @@ public sealed class AppOptions
                 m_holds.Add(hold);
                 return string.Empty;
             case "--level":
-                if (!File.Exists(LevelLoader.PathOf(value)))
+                // A designer tries a file of their own by its path; a plain name is a shipped level.
+                var level = value.Contains('/') || value.Contains(Path.DirectorySeparatorChar) ? Path.GetFullPath(value) : value;
+                if (!File.Exists(LevelLoader.PathOf(level)))
                 {
-                    return $"--level: there is no level {value}.";
+                    return $"--level: there is no level {value} ({LevelLoader.PathOf(level)}).";
                 }
 
-                LevelId = value;
+                LevelId = level;
                 return string.Empty;
         }
 
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1)
         {
             return $"{option} needs a positive whole number, not {value}.";
+        }
+
+        if (option is "--width" or "--height" && number > MaxWindowSide)
+        {
+            return $"{option} must be at most {MaxWindowSide} pixels, not {value}.";
         }
 
         switch (option)
@@ -195,5 +224,18 @@ public sealed class AppOptions
         }
 
         return string.Empty;
+    }
+
+    private ScriptedClick? FirstClickOutsideWindow()
+    {
+        foreach (var click in m_clicks)
+        {
+            if (click.Position.X >= Width || click.Position.Y >= Height)
+            {
+                return click;
+            }
+        }
+
+        return null;
     }
 }

@@ -10,24 +10,24 @@ using TinyHavoc.Game.Framework.Audio;
 
 namespace TinyHavoc.App;
 
-/// <summary>The game in a window: the host, the sound device, a level or the demonstration room with its canvas, scripted clicks and keys, and the closing screenshot.</summary>
+/// <summary>The game in a window: the host, the sound device, a level or the demonstration room with its canvas, scripted clicks and keys, the closing screenshot and the run's report.</summary>
 public static class DesktopApp
 {
     /// <summary>The step of <c>--fixed-step</c>: the window's target frame rate.</summary>
     public const float FixedFrameTime = 1f / DesktopHostOptions.DefaultFramesPerSecond;
 
+    /// <summary>F12's screenshots go here, in the data folder.</summary>
+    public const string ScreenshotFolderName = "screenshots";
+
     public static int Run(AppOptions options, string dataDir, ILog log)
     {
         var world = new World(log) { ExceptionHandler = exception => log.Error(exception.ToString()) };
-        using var host = new DesktopHost(world, new DesktopHostOptions
+        using var host = OpenWindow(options, dataDir, world, log);
+        if (host == null)
         {
-            Width = options.Width,
-            Height = options.Height,
-            // A recorded run need not wait for the clock: its frames step the game the same either way.
-            FixedFrameTime = options.FixedStep ? FixedFrameTime : null,
-            TargetFramesPerSecond = options.FixedStep ? 0 : DesktopHostOptions.DefaultFramesPerSecond,
-            VSync = !options.FixedStep,
-        }, log);
+            return Program.ExitFailure;
+        }
+
         using var audio = new RaylibAudioDevice(log);
         using var scene = new SceneLayer(world);
         using var ui = new UiLayer(UiSystem.Of(world));
@@ -40,16 +40,31 @@ public static class DesktopApp
         host.Input.Overlay = overlay;
         _ = new ScriptedClicks(options.Clicks, overlay, world);
         _ = new ScriptedHolds(options.Holds, overlay, world);
+        LevelScreen? screen = null;
         if (options.LevelId is { } levelId)
         {
             var preferences = new PreferencesStore(dataDir, new SystemWallClock(), log);
-            LevelScreen.Open(world, levelId, preferences, host.Stop, options.Autoplay ? overlay : null, !options.NoAdults);
+            var haptics = new HapticsService(new GamepadHaptics());
+            screen = LevelScreen.Open(world, levelId, preferences, host.Stop, haptics, options.Autoplay ? overlay : null, !options.NoAdults);
+            // A scripted run shows a broken level's problems for a frame and ends; a player reads them and closes the window.
+            screen.CloseOnFailure = options.Frames != null;
         }
         else
         {
-            OpenDemoRoom(world, sound);
+            OpenDemoRoom(world, sound, host.Stop);
         }
 
+        var result = RunFrames(options, host, log, screen);
+        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, options.LevelId, screen?.Session), log))
+        {
+            return Program.ExitFailure;
+        }
+
+        return screen is { HasFailed: true } ? Program.ExitFailure : result;
+    }
+
+    private static int RunFrames(AppOptions options, DesktopHost host, ILog log, LevelScreen? screen)
+    {
         if (options.Frames is not { } frames)
         {
             host.Run();
@@ -65,16 +80,44 @@ public static class DesktopApp
         host.Run(frames - 1);
         host.RequestScreenshot(screenshot);
         host.Run(frames);
-        if (!File.Exists(screenshot))
+        if (host.LastScreenshotWritten != true)
         {
-            log.Error($"No screenshot was written to {screenshot}");
+            // A failed write has said why, and so has a level that could not be played; a window closed early has not.
+            if (host.LastScreenshotWritten == null && screen is not { HasFailed: true })
+            {
+                log.Error($"No screenshot was written to {screenshot}");
+            }
+
             return Program.ExitFailure;
         }
 
         return Program.ExitOk;
     }
 
-    private static void OpenDemoRoom(World world, RaylibAudioBackend sound)
+    /// <summary>The window, or null (said in the log) when there is no display to open it on.</summary>
+    private static DesktopHost? OpenWindow(AppOptions options, string dataDir, World world, ILog log)
+    {
+        try
+        {
+            return new DesktopHost(world, new DesktopHostOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                // A recorded run need not wait for the clock: its frames step the game the same either way.
+                FixedFrameTime = options.FixedStep ? FixedFrameTime : null,
+                TargetFramesPerSecond = options.FixedStep ? 0 : DesktopHostOptions.DefaultFramesPerSecond,
+                VSync = !options.FixedStep,
+                ScreenshotFolder = Path.Combine(dataDir, ScreenshotFolderName),
+            }, log);
+        }
+        catch (DisplayUnavailableException exception)
+        {
+            log.Error($"{exception.Message} Run with --headless to run without a window.");
+            return null;
+        }
+    }
+
+    private static void OpenDemoRoom(World world, RaylibAudioBackend sound, Action close)
     {
         var click = SoundSynthesizer.ButtonClick();
         sound.Preload(click);
@@ -82,5 +125,6 @@ public static class DesktopApp
         speaker.PlayOnAwake = false;
         DemoRoom.Build(world);
         DemoRoomUi.Build(world, () => speaker.PlayOneShot(click), new HapticsService(new GamepadHaptics()));
+        CloseOnEscape.Add(world, close);
     }
 }

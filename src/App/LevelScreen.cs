@@ -1,22 +1,27 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
-using TinyHavoc.Engine.Desktop;
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Autoplay;
+using TinyHavoc.Game.Gameplay.LevelBuilding;
+using TinyHavoc.Game.Gameplay.LevelFiles;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.App;
 
 /// <summary>
-/// A level in the window: opens its session once the configurations have loaded, shows the outcome when the
-/// level reports it, replays on Enter after that and closes the window on Esc. Given an autoplay input, the
-/// scripted route plays the first run through it, minding the adults when the house has them.
+/// A level in the window or headless: opens its session once the configurations have loaded, shows the outcome
+/// when the level reports it, replays on Enter after that and closes the run on Esc. Given an autoplay input, the
+/// scripted route plays the first run through it, minding the adults when the house has them. A level that
+/// cannot be played is reported once, on screen and in the log, and never tried again.
 /// </summary>
 public sealed class LevelScreen : Behaviour
 {
-    private readonly IHaptics m_haptics = new HapticsService(new GamepadHaptics());
+    // Problems past this many are left to the log.
+    private const int ProblemsShown = 6;
+
+    private IHaptics? m_haptics;
     private string m_levelId = null!;
     private IPreferences m_preferences = null!;
     private Action m_close = null!;
@@ -28,12 +33,20 @@ public sealed class LevelScreen : Behaviour
 
     public GameSession? Session { get; private set; }
 
-    public static LevelScreen Open(World world, string levelId, IPreferences preferences, Action close, ScriptedInput? autoplay = null, bool withAdults = true)
+    /// <summary>The level could not be played; its problems were shown and logged.</summary>
+    public bool HasFailed { get; private set; }
+
+    /// <summary>After a failure, close the run once the problems have been drawn for a frame (scripted runs).</summary>
+    public bool CloseOnFailure { get; set; }
+
+    /// <summary>Null <paramref name="haptics"/> plays none (a run with no window has no gamepad to rumble).</summary>
+    public static LevelScreen Open(World world, string levelId, IPreferences preferences, Action close, IHaptics? haptics, ScriptedInput? autoplay = null, bool withAdults = true)
     {
         var screen = world.CreateObject("Level Screen").AddComponent<LevelScreen>();
         screen.m_levelId = levelId;
         screen.m_preferences = preferences;
         screen.m_close = close;
+        screen.m_haptics = haptics;
         screen.m_configs = SessionConfigs.Load(world);
         screen.m_banner = OutcomeBanner.Create(world);
         screen.m_autoplay = autoplay;
@@ -44,15 +57,15 @@ public sealed class LevelScreen : Behaviour
     protected override void Update()
     {
         var input = InputState.Of(World);
-        if (input.WasPressed(Key.Escape))
+        if (input.WasPressed(Key.Escape) || (HasFailed && CloseOnFailure))
         {
             m_close();
         }
-        else if (Session == null)
+        else if (Session == null && !HasFailed)
         {
             TryStart();
         }
-        else if (Session.Outcome != LevelOutcome.None && input.WasPressed(Key.Enter))
+        else if (Session is { Outcome: not LevelOutcome.None } && input.WasPressed(Key.Enter))
         {
             m_banner.Hide();
             m_route?.Dispose();
@@ -73,6 +86,31 @@ public sealed class LevelScreen : Behaviour
         World.Log.Info($"{m_levelId}: {m_banner.Title}");
     }
 
+    private static List<string> Formatted(IReadOnlyList<LevelFileError> errors, string fileName)
+    {
+        var lines = new List<string>(errors.Count);
+        foreach (var error in errors)
+        {
+            lines.Add(error.Format(fileName));
+        }
+
+        return lines;
+    }
+
+    /// <summary>Logs every problem (with the file's full path) and shows the first few (with its name).</summary>
+    private void Fail(IReadOnlyList<string> logged, IReadOnlyList<string> shown)
+    {
+        HasFailed = true;
+        World.Log.Error($"{m_levelId} cannot be played:");
+        foreach (var line in logged)
+        {
+            World.Log.Error(line);
+        }
+
+        var text = string.Join('\n', shown.Take(ProblemsShown));
+        m_banner.ShowProblems(shown.Count > ProblemsShown ? $"{text}\n… and {shown.Count - ProblemsShown} more in the log" : text);
+    }
+
     private void TryStart()
     {
         if (!m_configs.IsDone)
@@ -82,19 +120,35 @@ public sealed class LevelScreen : Behaviour
 
         if (!m_configs.Succeeded)
         {
-            World.Log.Error($"The configurations did not load: {m_configs.Error}");
-            m_close();
+            Fail([$"The configurations did not load: {m_configs.Error}"], [$"The configurations did not load: {m_configs.Error}"]);
             return;
         }
 
-        Session = new GameSession(World, new SessionSetup
+        // Read first, so that a broken file leaves nothing half built behind.
+        var path = LevelLoader.PathOf(m_levelId);
+        try
         {
-            LevelId = m_levelId,
-            Configs = m_configs.Result!,
-            Preferences = m_preferences,
-            WithAdults = m_withAdults,
-            Haptics = m_haptics,
-        });
+            LevelFileParser.Load(path);
+            Session = new GameSession(World, new SessionSetup
+            {
+                LevelId = m_levelId,
+                Configs = m_configs.Result!,
+                Preferences = m_preferences,
+                WithAdults = m_withAdults,
+                Haptics = m_haptics,
+            });
+        }
+        catch (LevelFileException exception)
+        {
+            Fail(Formatted(exception.Errors, path), Formatted(exception.Errors, Path.GetFileName(path)));
+            return;
+        }
+        catch (Exception exception) when (exception is LevelBuildException or IOException or UnauthorizedAccessException)
+        {
+            Fail([$"{path}: {exception.Message}"], [$"{Path.GetFileName(path)}: {exception.Message}"]);
+            return;
+        }
+
         Session.OutcomeReported += OnOutcome;
         World.Log.Info($"Playing {m_levelId}");
         if (m_autoplay != null)

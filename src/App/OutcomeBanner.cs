@@ -6,12 +6,19 @@ using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.App;
 
-/// <summary>The level's outcome in plain text over the house, with the way to play again; hidden during play.</summary>
+/// <summary>
+/// The level's outcome in plain text over the house, with the way to play again; hidden during play. A level
+/// that cannot be played shows its problems in the same place.
+/// </summary>
 public sealed class OutcomeBanner : Behaviour
 {
     public const string WonText = "You did it!";
     public const string LostText = "Caught!";
     public const string ReplayHint = "Press Enter to play again";
+    public const string BrokenText = "Broken level";
+
+    private const float HintSize = 56f;
+    private const float ProblemSize = 32f;
 
     public static readonly Color WonColour = new(1f, 0.9f, 0.2f);
     public static readonly Color LostColour = new(1f, 0.35f, 0.3f);
@@ -20,6 +27,7 @@ public sealed class OutcomeBanner : Behaviour
     private static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
 
     private Text m_title = null!;
+    private Text m_hint = null!;
 
     public string Title => m_title.Content;
 
@@ -36,7 +44,7 @@ public sealed class OutcomeBanner : Behaviour
         shade.Color = Shade;
         var banner = root.AddComponent<OutcomeBanner>();
         banner.m_title = AddText(Band(canvas.RectTransform, "Title", 0.5f, 0.6f), 120f, Color.White);
-        AddText(Band(canvas.RectTransform, "Hint", 0.42f, 0.49f), 56f, Color.White).Content = ReplayHint;
+        banner.m_hint = AddText(Band(canvas.RectTransform, "Hint", 0.42f, 0.49f), HintSize, Color.White);
         root.SetActive(false);
         return banner;
     }
@@ -45,6 +53,15 @@ public sealed class OutcomeBanner : Behaviour
     {
         m_title.Content = outcome == LevelOutcome.Won ? WonText : LostText;
         m_title.Color = outcome == LevelOutcome.Won ? WonColour : LostColour;
+        (m_hint.Content, m_hint.FontSize) = (ReplayHint, HintSize);
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>Shows why the level cannot be played: <paramref name="problems"/> is one problem a line.</summary>
+    public void ShowProblems(string problems)
+    {
+        (m_title.Content, m_title.Color) = (BrokenText, LostColour);
+        (m_hint.Content, m_hint.FontSize) = (problems, ProblemSize);
         GameObject.SetActive(true);
     }
 

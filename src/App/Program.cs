@@ -1,5 +1,4 @@
 using System.Reflection;
-using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Logging;
 
 namespace TinyHavoc.App;
@@ -32,22 +31,18 @@ public static class Program
             return ExitOk;
         }
 
-        var dataDir = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataDir);
-        using var fileSink = new FileLogSink(Path.Combine(dataDir, "tinyhavoc.log"));
-        ILog log = new Logger(new ConsoleLogSink(), fileSink);
-        log.Info($"Tiny Havoc {Version} starting; data in {dataDir}");
-
-        if (!options.Headless)
+        using var data = HeldDataFolder.TryOpen(DataFolder.Resolve(options.DataDir), out var problem);
+        if (data == null)
         {
-            return DesktopApp.Run(options, dataDir, log);
+            Console.Error.WriteLine(problem);
+            return ExitFailure;
         }
 
-        var host = new HeadlessHost(log: log);
-        host.World.ExceptionHandler = exception => log.Error(exception.ToString());
-        host.Step(options.Frames ?? 0);
-        log.Info($"Ran {host.World.Time.FrameCount} frames headless; bye");
-        return ExitOk;
+        var dataDir = data.Path;
+        ILog log = new Logger(new ConsoleLogSink(), data.Log);
+        log.Info($"Tiny Havoc {Version} starting; data in {dataDir}");
+
+        return options.Headless ? HeadlessApp.Run(options, dataDir, log) : DesktopApp.Run(options, dataDir, log);
     }
 
     private static string Version =>

@@ -18,10 +18,10 @@ public readonly record struct ScriptedHold(Key Key, long From, long To)
         }
 
         var culture = CultureInfo.InvariantCulture;
-        if (!Enum.TryParse<Key>(text.AsSpan(0, at), ignoreCase: true, out var key)
+        var name = text.AsSpan(0, at);
+        if (!IsOneName(name)
+            || !Enum.TryParse<Key>(name, ignoreCase: true, out var key)
             || key == Key.None
-            || !Enum.IsDefined(key)
-            || char.IsDigit(text[0])
             || !long.TryParse(text.AsSpan(at + 1, dash - at - 1), NumberStyles.None, culture, out var from)
             || !long.TryParse(text.AsSpan(dash + 1), NumberStyles.None, culture, out var to)
             || from < 1 || to < from)
@@ -30,6 +30,25 @@ public readonly record struct ScriptedHold(Key Key, long From, long To)
         }
 
         hold = new ScriptedHold(key, from, to);
+        return true;
+    }
+
+    /// <summary>A letter then letters and digits: the enum's parser would also take numbers and comma-joined flag lists.</summary>
+    private static bool IsOneName(ReadOnlySpan<char> name)
+    {
+        if (!char.IsAsciiLetter(name[0]))
+        {
+            return false;
+        }
+
+        foreach (var c in name)
+        {
+            if (!char.IsAsciiLetterOrDigit(c))
+            {
+                return false;
+            }
+        }
+
         return true;
     }
 }

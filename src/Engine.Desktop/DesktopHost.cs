@@ -8,7 +8,8 @@ namespace TinyHavoc.Engine.Desktop;
 
 /// <summary>
 /// Runs a world in a native window: real frame time, input from the window, drawing in the render
-/// phase of each frame, screenshots on F12 or on request. Closing the window ends <see cref="Run"/>.
+/// phase of each frame, screenshots on F12 (into the options' folder) or on request. Closing the window
+/// ends <see cref="Run"/>.
 /// </summary>
 public sealed class DesktopHost : IFrameSystem, IDisposable
 {
@@ -18,8 +19,14 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
     private bool m_stopRequested;
     private bool m_disposed;
 
+    /// <exception cref="DisplayUnavailableException">There is no display to open the window on.</exception>
     public DesktopHost(World world, DesktopHostOptions options, ILog log)
     {
+        if (!DisplayProbe.CanOpenWindows(out var problem))
+        {
+            throw new DisplayUnavailableException(problem);
+        }
+
         World = world;
         Options = options;
         m_log = log;
@@ -34,7 +41,8 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.RouteTo(log);
+        RaylibOwnFiles.Refuse();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -57,6 +65,9 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
     public int Height => Raylib.GetScreenHeight();
 
     public long FramesRun { get; private set; }
+
+    /// <summary>Whether the last screenshot was written; null before the first one is taken.</summary>
+    public bool? LastScreenshotWritten { get; private set; }
 
     public void AddLayer(IDesktopLayer layer) => m_layers.Add(layer);
 
@@ -85,40 +96,83 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
             m_layers[i].Draw(this);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (InputState.Of(world).WasPressed(Key.F12))
         {
-            m_screenshotPath ??= Path.Combine(Environment.CurrentDirectory, $"screenshot-{world.Time.FrameCount}.png");
+            m_screenshotPath ??= NextScreenshotPath();
         }
 
         if (m_screenshotPath != null)
         {
             // The frame's last shapes are still batched; the screenshot must see them.
             Rlgl.DrawRenderBatchActive();
-            SaveScreenshot(m_screenshotPath);
+            LastScreenshotWritten = SaveScreenshot(m_screenshotPath);
             m_screenshotPath = null;
         }
 
         Raylib.EndDrawing();
     }
 
-    private void SaveScreenshot(string path)
+    private string NextScreenshotPath()
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
+        var folder = Options.ScreenshotFolder ?? Environment.CurrentDirectory;
+        for (var number = 1; ; number++)
         {
-            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, $"screenshot-{number:000}.png");
+            if (!File.Exists(path) && !Directory.Exists(path))
+            {
+                return path;
+            }
         }
+    }
 
+    private bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var png = ScreenAsPng();
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            File.WriteAllBytes(path, png);
+            m_log.Info($"Screenshot written to {path}");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            m_log.Error($"The screenshot {path} could not be written: {exception.Message}");
+            return false;
+        }
+    }
+
+    private static unsafe byte[] ScreenAsPng()
+    {
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (!Raylib.ExportImage(image, path))
+            var size = 0;
+            byte* data;
+            // The literal's bytes end in a zero, as C wants.
+            fixed (byte* type = ".png"u8)
             {
-                m_log.Error($"DesktopHost: could not write the screenshot {path}");
-                return;
+                data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
             }
 
-            m_log.Info($"Screenshot written to {path}");
+            if (data == null)
+            {
+                throw new InvalidOperationException("the screen could not be encoded as PNG");
+            }
+
+            try
+            {
+                return new ReadOnlySpan<byte>(data, size).ToArray();
+            }
+            finally
+            {
+                Raylib.MemFree(data);
+            }
         }
         finally
         {

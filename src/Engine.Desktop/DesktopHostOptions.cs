@@ -21,6 +21,9 @@ public sealed class DesktopHostOptions
 
     public bool Audio { get; init; } = true;
 
+    /// <summary>Where F12 saves its screenshots (numbered screenshot-001.png, …); null means the working folder.</summary>
+    public string? ScreenshotFolder { get; init; }
+
     /// <summary>
     /// Seconds of game time every frame advances, however long it took; null follows the real frame time.
     /// Recorded runs (held keys and autoplay by frame number) then play the same on a slow machine.

@@ -6,7 +6,8 @@ namespace TinyHavoc.Engine.Desktop;
 /// <summary>
 /// Sound through Raylib's audio device: PCM clips uploaded once, each with a few voices so that a clip
 /// can overlap itself. A voice is a number (clip × voices per clip + which) that later calls name.
-/// Without an audio device everything here does nothing, silently.
+/// Without an audio device everything here does nothing: that is said once, and the sound driver's own
+/// complaints are kept off the console.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IVoiceDevice, IDisposable
 {
@@ -17,11 +18,12 @@ public sealed unsafe class RaylibAudioDevice : IVoiceDevice, IDisposable
 
     public RaylibAudioDevice(ILog log)
     {
-        Raylib.InitAudioDevice();
+        SoundDriverNoise.Silence();
+        RaylibLog.Quietly(Raylib.InitAudioDevice);
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)
         {
-            log.Warning("RaylibAudioDevice: no audio device; running silently");
+            log.Warning("No sound device was found; the game runs silently.");
         }
     }
 

@@ -4,7 +4,11 @@ using TinyHavoc.Engine.Input;
 
 namespace TinyHavoc.Engine.Desktop;
 
-/// <summary>Reads the window's input: the left mouse button as finger 0, touch points as further fingers, keys, the first gamepad.</summary>
+/// <summary>
+/// Reads the window's input: the left mouse button as finger 0, touch points as further fingers, keys, the first
+/// gamepad. Raylib's key state is sampled once a frame and misses a key pressed and let go in between; its queue
+/// of presses keeps them, so every press since the last frame is passed on.
+/// </summary>
 public sealed class RaylibInput : IInputBackend
 {
     private static readonly (KeyboardKey Raylib, Key Game)[] KeyMap =
@@ -42,6 +46,14 @@ public sealed class RaylibInput : IInputBackend
             }
         }
 
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (GameKey((KeyboardKey)pressed) is var key and not Key.None)
+            {
+                frame.KeyPressed(key);
+            }
+        }
+
         if (Raylib.IsGamepadAvailable(0))
         {
             frame.Gamepad = new GamepadState
@@ -57,5 +69,18 @@ public sealed class RaylibInput : IInputBackend
         }
 
         Overlay?.Poll(frame);
+    }
+
+    private static Key GameKey(KeyboardKey raylibKey)
+    {
+        foreach (var (candidate, key) in KeyMap)
+        {
+            if (candidate == raylibKey)
+            {
+                return key;
+            }
+        }
+
+        return Key.None;
     }
 }

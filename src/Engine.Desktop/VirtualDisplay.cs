@@ -22,10 +22,8 @@ public sealed partial class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY, e.g. ":3".</summary>
     public string Name { get; }
 
-    /// <summary>Whether this process already has a display to open windows on.</summary>
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-        || !OperatingSystem.IsLinux();
+    /// <summary>Whether this process already has a display to open windows on (a DISPLAY naming no server does not count).</summary>
+    public static bool HasDisplay => DisplayProbe.CanOpenWindows(out _);
 
     /// <summary>Starts a virtual display when there is no display; null when one is there already.</summary>
     public static VirtualDisplay? StartIfNeeded(int width = 1280, int height = 1024) => HasDisplay ? null : Start(width, height);

@@ -18,7 +18,10 @@ public sealed class AppRun
     /// <summary>Standard output and error together, for failure messages.</summary>
     public string Output { get; }
 
-    public static AppRun Start(SmokeDisplay display, params string[] arguments)
+    public static AppRun Start(SmokeDisplay display, params string[] arguments) => Start(display, new Dictionary<string, string?>(), arguments);
+
+    /// <summary>Runs the app with <paramref name="environment"/> laid over the display's; a null value removes a variable.</summary>
+    public static AppRun Start(SmokeDisplay display, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -35,6 +38,18 @@ public sealed class AppRun
         if (display.Name != null)
         {
             info.Environment["DISPLAY"] = display.Name;
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            if (value == null)
+            {
+                info.Environment.Remove(name);
+            }
+            else
+            {
+                info.Environment[name] = value;
+            }
         }
 
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The app did not start.");

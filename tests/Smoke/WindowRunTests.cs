@@ -27,7 +27,7 @@ public sealed class WindowRunTests(SmokeDisplay display)
     [InlineData("--hold", "Up@5")]
     [InlineData("--hold", "Jump@1-5")]
     [InlineData("--hold", "Up@9-3")]
-    [InlineData("--headless", "--level", "level_01")]
+    [InlineData("--headless", "--click", "10,10@5")]
     [InlineData("--no-adults")]
     public void AMistakenCommandLinePrintsTheUsageAndExitsWithTwo(params string[] arguments)
     {

@@ -26,6 +26,9 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => m_children[index];
 
+    /// <summary>Makes room for <paramref name="capacity"/> children, so that parenting that many here allocates nothing.</summary>
+    public void EnsureChildCapacity(int capacity) => m_children.EnsureCapacity(capacity);
+
     public Vector3 LocalPosition
     {
         get => m_localPosition;

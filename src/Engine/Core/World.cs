@@ -64,6 +64,9 @@ public sealed class World
     /// <summary>Behaviours that currently receive Update (for diagnostics and benches).</summary>
     public int UpdatingBehaviourCount => Lifecycle.UpdateCount;
 
+    /// <summary>Timed routines that have not ended (for diagnostics and leak tests).</summary>
+    public int RoutineCount => Routines.Count;
+
     public GameObject CreateObject(string name = "GameObject", Transform? parent = null)
     {
         var gameObject = new GameObject(this, name, parent?.GameObject.Scene ?? ActiveScene);

@@ -1,4 +1,5 @@
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Reactive;
 
@@ -23,10 +24,17 @@ public sealed class HeadlessHost
 
         World = world;
         TimeStep = step;
+        InputState.Of(world).Backend = Input;
         WorldProviders.MakeCurrent(world);
     }
 
     public World World { get; }
+
+    /// <summary>
+    /// The world's input, as the window's would be: keys and fingers a run or a test holds stay down until
+    /// let go, and are read at the start of each frame.
+    /// </summary>
+    public ScriptedInput Input { get; } = new();
 
     /// <summary>Real seconds each frame advances.</summary>
     public float TimeStep { get; }

@@ -43,6 +43,13 @@ internal sealed class InjectPoint
     {
         var setter = property.GetSetMethod(true)
             ?? throw new InjectionException($"[Inject] property {property.DeclaringType?.Name}.{property.Name} has no setter.");
+
+        // What the container fills is not for anyone else to replace.
+        if (setter.IsPublic)
+        {
+            throw new InjectionException($"[Inject] property {property.DeclaringType?.Name}.{property.Name} has a public setter; make it private.");
+        }
+
         return new InjectPoint(property.PropertyType, attribute, (target, value) => setter.Invoke(target, [value]));
     }
 }

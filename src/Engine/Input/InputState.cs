@@ -6,6 +6,7 @@ namespace TinyHavoc.Engine.Input;
 /// <summary>
 /// This frame's input, read from the backend at the start of the frame: fingers with their phases and
 /// deltas (a lifted finger is reported once as Ended), keys with pressed/released edges, the gamepad.
+/// A key tapped between two polls is both pressed and released in the one frame, and never held.
 /// </summary>
 public sealed class InputState : IFrameSystem
 {
@@ -14,6 +15,8 @@ public sealed class InputState : IFrameSystem
     private readonly List<Pointer> m_previous = new();
     private readonly HashSet<Key> m_held = new();
     private readonly HashSet<Key> m_heldBefore = new();
+    private readonly HashSet<Key> m_pressed = new();
+    private readonly HashSet<Key> m_released = new();
 
     private InputState(World world)
     {
@@ -33,9 +36,9 @@ public sealed class InputState : IFrameSystem
 
     public bool IsHeld(Key key) => m_held.Contains(key);
 
-    public bool WasPressed(Key key) => m_held.Contains(key) && !m_heldBefore.Contains(key);
+    public bool WasPressed(Key key) => m_pressed.Contains(key);
 
-    public bool WasReleased(Key key) => !m_held.Contains(key) && m_heldBefore.Contains(key);
+    public bool WasReleased(Key key) => m_released.Contains(key);
 
     public bool TryGetPointer(int id, out Pointer pointer)
     {
@@ -73,6 +76,8 @@ public sealed class InputState : IFrameSystem
             m_held.Add(key);
         }
 
+        TakeKeyEdges();
+
         m_previous.Clear();
         foreach (var pointer in m_pointers)
         {
@@ -103,6 +108,37 @@ public sealed class InputState : IFrameSystem
             if (!TryFind(m_pointers, before.Id, out _))
             {
                 m_pointers.Add(before with { Delta = Vector2.Zero, Phase = PointerPhase.Ended });
+            }
+        }
+    }
+
+    private void TakeKeyEdges()
+    {
+        m_pressed.Clear();
+        m_released.Clear();
+        foreach (var key in m_held)
+        {
+            if (!m_heldBefore.Contains(key))
+            {
+                m_pressed.Add(key);
+            }
+        }
+
+        foreach (var key in m_heldBefore)
+        {
+            if (!m_held.Contains(key))
+            {
+                m_released.Add(key);
+            }
+        }
+
+        foreach (var key in m_frame.Pressed)
+        {
+            m_pressed.Add(key);
+            if (!m_held.Contains(key))
+            {
+                // Down and up again since the last poll.
+                m_released.Add(key);
             }
         }
     }

@@ -4,11 +4,12 @@ using TinyHavoc.Engine.Logging;
 namespace TinyHavoc.Engine.Signals;
 
 /// <summary>
-/// Publish and subscribe by payload type and optional id. Signals are looked up in this bus's container
-/// and then its parents, so a module's bus reaches the application's signals and their subscribers.
-/// Delivery is synchronous, in subscription order, inside <see cref="Fire{T}"/>; a handler removed during
-/// delivery is not called if it has not been yet, one added during delivery waits for the next fire.
-/// Disposing the bus (with its container) drops the subscriptions made through it.
+/// Publish and subscribe by <see cref="SignalKey{T}"/> (payload type and optional id). Signals are looked up in
+/// this bus's container and then its parents, so a module's bus reaches the application's signals and their
+/// subscribers. Delivery is synchronous, in subscription order, inside <see cref="Fire{T}"/>; a handler released
+/// during delivery is not called if it has not been yet, one added during delivery waits for the next fire.
+/// A subscription is a handle: dispose it to unsubscribe. Disposing the bus (with its container) releases every
+/// subscription made through it.
 /// </summary>
 public sealed class SignalBus : IDisposable
 {
@@ -23,36 +24,51 @@ public sealed class SignalBus : IDisposable
         m_log = container.World.Log;
     }
 
-    public bool IsDeclared<T>(string? id = null) => Find(new SignalKey(typeof(T), id)) != null;
+    public bool IsDeclared<T>(SignalKey<T> key = default) => Find(key.Untyped) != null;
 
     /// <summary>Delivers the payload; firing an undeclared signal is an error.</summary>
-    public void Fire<T>(T payload, string? id = null)
+    public void Fire<T>(T payload, SignalKey<T> key = default)
     {
-        var key = new SignalKey(typeof(T), id);
-        var declaration = Find(key) ?? throw new InvalidOperationException($"SignalBus: Fire: signal {key} is not declared.");
+        var declaration = Find(key.Untyped) ?? throw new InvalidOperationException($"SignalBus: Fire: signal {key} is not declared.");
         declaration.Deliver(payload, m_log);
     }
 
     /// <summary>Delivers the payload if the signal is declared; otherwise does nothing. True when it was declared.</summary>
-    public bool TryFire<T>(T payload, string? id = null)
+    public bool TryFire<T>(T payload, SignalKey<T> key = default)
     {
-        var declaration = Find(new SignalKey(typeof(T), id));
+        var declaration = Find(key.Untyped);
         declaration?.Deliver(payload, m_log);
         return declaration != null;
     }
 
-    public void Subscribe<T>(Action<T> handler, string? id = null) => Add(typeof(T), id, handler);
+    /// <summary>Subscribes <paramref name="handler"/> until the returned handle is disposed.</summary>
+    public SignalSubscription Subscribe<T>(Action<T> handler, SignalKey<T> key = default) => Add(key.Untyped, handler);
 
-    public void Subscribe<T>(Action handler, string? id = null) => Add(typeof(T), id, handler);
+    /// <summary>Subscribes a handler that ignores the payload, until the returned handle is disposed.</summary>
+    public SignalSubscription Subscribe<T>(Action handler, SignalKey<T> key = default) => Add(key.Untyped, handler);
 
-    /// <summary>Removes the subscription of the same target and method; nothing happens when there is none.</summary>
-    public void Unsubscribe<T>(Action<T> handler, string? id = null) => TryRemove(typeof(T), id, handler);
+    /// <summary>
+    /// How many live subscriptions each signal this bus reaches holds, keyed by the signal's name; a signal
+    /// declared in a child and a parent counts once, as the bus finds it. For diagnostics, not for play.
+    /// </summary>
+    public IReadOnlyDictionary<string, int> SubscriberCounts()
+    {
+        var counts = new Dictionary<string, int>();
+        for (var container = m_container; container != null; container = container.Parent)
+        {
+            if (!container.HasLocalBinding<SignalDeclarations>())
+            {
+                continue;
+            }
 
-    public void Unsubscribe<T>(Action handler, string? id = null) => TryRemove(typeof(T), id, handler);
+            foreach (var declaration in container.Resolve<SignalDeclarations>().All)
+            {
+                counts.TryAdd(declaration.Key.ToString(), declaration.SubscriberCount);
+            }
+        }
 
-    public bool TryUnsubscribe<T>(Action<T> handler, string? id = null) => TryRemove(typeof(T), id, handler);
-
-    public bool TryUnsubscribe<T>(Action handler, string? id = null) => TryRemove(typeof(T), id, handler);
+        return counts;
+    }
 
     public void Dispose()
     {
@@ -64,28 +80,20 @@ public sealed class SignalBus : IDisposable
         m_subscriptions.Clear();
     }
 
-    private void Add(Type type, string? id, Delegate handler)
+    internal void Release(SignalSubscription subscription)
+    {
+        subscription.Declaration.Remove(subscription);
+        m_subscriptions.Remove(subscription);
+    }
+
+    private SignalSubscription Add(SignalKey key, Delegate handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
-        var key = new SignalKey(type, id);
         var declaration = Find(key) ?? throw new InvalidOperationException($"SignalBus: Subscribe: signal {key} is not declared.");
         var subscription = new SignalSubscription(handler, this, declaration);
         declaration.Add(subscription);
         m_subscriptions.Add(subscription);
-    }
-
-    private bool TryRemove(Type type, string? id, Delegate handler)
-    {
-        ArgumentNullException.ThrowIfNull(handler);
-        var subscription = Find(new SignalKey(type, id))?.Find(handler);
-        if (subscription == null)
-        {
-            return false;
-        }
-
-        subscription.Declaration.Remove(subscription);
-        subscription.Owner.m_subscriptions.Remove(subscription);
-        return true;
+        return subscription;
     }
 
     private SignalDeclaration? Find(SignalKey key)

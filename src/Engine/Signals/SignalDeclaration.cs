@@ -18,6 +18,9 @@ internal sealed class SignalDeclaration
 
     public SignalKey Key { get; set; }
 
+    /// <summary>Live subscriptions, made through any bus.</summary>
+    public int SubscriberCount => m_activeCount;
+
     /// <summary>Firing with nobody listening is expected; no warning.</summary>
     public bool OptionalSubscriber { get; set; }
 
@@ -33,7 +36,7 @@ internal sealed class SignalDeclaration
     }
 
     /// <summary>The live subscription of this handler (same target and method), if any.</summary>
-    public SignalSubscription? Find(Delegate handler)
+    private SignalSubscription? Find(Delegate handler)
     {
         for (var i = 0; i < m_subscriptions.Count; i++)
         {

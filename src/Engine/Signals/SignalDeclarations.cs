@@ -12,6 +12,8 @@ internal sealed class SignalDeclarations
         return declaration;
     }
 
+    public IEnumerable<SignalDeclaration> All => m_declarations.Values;
+
     public bool TryGet(SignalKey key, out SignalDeclaration declaration) => m_declarations.TryGetValue(key, out declaration!);
 
     public void Rename(SignalDeclaration declaration, SignalKey key)

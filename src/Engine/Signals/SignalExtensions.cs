@@ -5,11 +5,11 @@ namespace TinyHavoc.Engine.Signals;
 /// <summary>Declaring signals on a container; a bus finds them there and in the container's parents.</summary>
 public static class SignalExtensions
 {
-    public static SignalDeclarationBinder DeclareSignal<T>(this DiContainer container, string? id = null)
+    public static SignalDeclarationBinder DeclareSignal<T>(this DiContainer container, SignalKey<T> key = default)
     {
         ArgumentNullException.ThrowIfNull(container);
         var declarations = LocalDeclarations(container);
-        return new SignalDeclarationBinder(declarations, declarations.Declare(new SignalKey(typeof(T), id)));
+        return new SignalDeclarationBinder(declarations, declarations.Declare(key.Untyped));
     }
 
     private static SignalDeclarations LocalDeclarations(DiContainer container)

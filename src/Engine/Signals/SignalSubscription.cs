@@ -1,21 +1,34 @@
 namespace TinyHavoc.Engine.Signals;
 
-/// <summary>One handler on one signal, made through one bus.</summary>
-internal sealed class SignalSubscription
+/// <summary>
+/// One handler on one signal, made through one bus: the handle its owner keeps (in a <see cref="SubscriptionBag"/>)
+/// and disposes to unsubscribe. Disposing twice, after the bus is gone, or during a fire of its signal is safe;
+/// a handler released during a fire is not called if it has not been yet.
+/// </summary>
+public sealed class SignalSubscription : IDisposable
 {
-    public SignalSubscription(Delegate handler, SignalBus owner, SignalDeclaration declaration)
+    private readonly SignalBus m_bus;
+
+    internal SignalSubscription(Delegate handler, SignalBus bus, SignalDeclaration declaration)
     {
         Handler = handler;
-        Owner = owner;
+        m_bus = bus;
         Declaration = declaration;
     }
 
+    /// <summary>True until disposed, or until its bus is.</summary>
+    public bool IsActive { get; internal set; } = true;
+
     /// <summary>An Action of the payload type, or a parameterless Action.</summary>
-    public Delegate Handler { get; }
+    internal Delegate Handler { get; }
 
-    public SignalBus Owner { get; }
+    internal SignalDeclaration Declaration { get; }
 
-    public SignalDeclaration Declaration { get; }
-
-    public bool IsActive { get; set; } = true;
+    public void Dispose()
+    {
+        if (IsActive)
+        {
+            m_bus.Release(this);
+        }
+    }
 }

@@ -8,21 +8,25 @@ namespace TinyHavoc.Engine.Storage;
 /// <summary>
 /// The preferences as one JSON object on disk ({"key": 1, "other": "text"}). Writes go to a temp file in
 /// the same folder, flushed to disk, then renamed over the old file, so a crash leaves either the old or
-/// the new text, never half of one.
+/// the new text, never half of one. Each write has a temp file of its own: two writers never share one.
 /// </summary>
 internal sealed class PreferencesFile
 {
+    private const string TempSuffix = ".tmp";
+
+    private static readonly byte[] ByteOrderMark = { 0xEF, 0xBB, 0xBF };
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public PreferencesFile(string path)
     {
         Path = path;
-        TempPath = path + ".tmp";
     }
 
     public string Path { get; }
 
-    public string TempPath { get; }
+    /// <summary>A folder stands where the file should be: nothing can be read from it or written over it.</summary>
+    public bool IsFolder => Directory.Exists(Path);
 
     /// <summary>Reads the stored values into <paramref name="values"/>; no file means no values.</summary>
     /// <exception cref="InvalidDataException">The file exists but cannot be read or does not hold preferences.</exception>
@@ -35,7 +39,10 @@ internal sealed class PreferencesFile
 
         try
         {
-            var text = Utf8.GetString(File.ReadAllBytes(Path));
+            var bytes = File.ReadAllBytes(Path);
+            // Editors may save UTF-8 with a byte-order mark; the text after it is what counts.
+            var start = bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
+            var text = Utf8.GetString(bytes, start, bytes.Length - start);
             using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             var root = JObject.Load(reader);
             if (reader.Read())
@@ -63,9 +70,10 @@ internal sealed class PreferencesFile
 
     public void Write(MemoryPreferences values)
     {
+        var tempPath = Path + "." + Guid.NewGuid().ToString("N") + TempSuffix;
         try
         {
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new StreamWriter(stream, Utf8, bufferSize: 4096, leaveOpen: true))
                 {
@@ -75,11 +83,11 @@ internal sealed class PreferencesFile
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(TempPath, Path, overwrite: true);
+            File.Move(tempPath, Path, overwrite: true);
         }
         catch
         {
-            TryDeleteTemp();
+            TryDelete(tempPath);
             throw;
         }
     }
@@ -106,18 +114,15 @@ internal sealed class PreferencesFile
         writer.WriteEndObject();
     }
 
-    private void TryDeleteTemp()
+    private static void TryDelete(string tempPath)
     {
         try
         {
-            if (File.Exists(TempPath))
-            {
-                File.Delete(TempPath);
-            }
+            File.Delete(tempPath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // The next write replaces it; the real failure is the one being reported.
+            // Left behind for the player to remove; the real failure is the one being reported.
         }
     }
 

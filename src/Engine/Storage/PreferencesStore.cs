@@ -6,7 +6,8 @@ namespace TinyHavoc.Engine.Storage;
 /// <summary>
 /// The device's preferences store: one JSON file in the data folder, rewritten atomically on every change
 /// (saves are rare, never per frame). A file that cannot be read is renamed aside with a time stamp and the
-/// store starts empty; nothing is overwritten silently.
+/// store starts empty; nothing is overwritten silently. A folder in the file's place is left as it is: the
+/// store runs on defaults and saves nothing.
 /// </summary>
 public sealed class PreferencesStore : IPreferences
 {
@@ -71,6 +72,13 @@ public sealed class PreferencesStore : IPreferences
 
     private void Open(IWallClock clock)
     {
+        if (m_file.IsFolder)
+        {
+            m_writable = false;
+            m_log.Warning($"PreferencesStore: '{m_file.Path}' is a folder, not a preferences file; running on defaults, and changes will not be saved in this run.");
+            return;
+        }
+
         try
         {
             m_file.Read(m_values);

@@ -216,7 +216,7 @@ public sealed class Sequence : Tween
     private void Add(double start, Tween tween)
     {
         ArgumentNullException.ThrowIfNull(tween);
-        if (tween == this || tween.Owner != null)
+        if (tween == this || tween.Parent != null)
         {
             throw new InvalidOperationException("A tween can be put in one sequence only, once.");
         }
@@ -231,7 +231,7 @@ public sealed class Sequence : Tween
             throw new ArgumentException("An endless tween cannot be put in a sequence.", nameof(tween));
         }
 
-        tween.Owner = this;
+        tween.Parent = this;
         InsertSorted(new SequenceEntry(start, tween, null));
         Duration = Math.Max(Duration, start + tween.FullDuration);
     }
@@ -262,7 +262,7 @@ public sealed class Sequence : Tween
 
     private bool CanChange()
     {
-        if (IsActive && !HasRun && Owner == null)
+        if (IsActive && !HasRun && Parent == null)
         {
             return true;
         }

@@ -71,6 +71,13 @@ public abstract class Tween
         }
     }
 
+    /// <summary>
+    /// Who started the tween (a behaviour, a state), so that it can pause or kill all of its timelines in one call
+    /// (<see cref="TweenManager.PauseOwnedBy"/>, <see cref="TweenManager.KillOwnedBy"/>) without keeping a field for each.
+    /// Unlike the target, it neither kills the tween when destroyed nor counts for killing by target.
+    /// </summary>
+    public object? Owner { get; internal set; }
+
     /// <summary>Advanced by the unscaled (real) frame time instead of the scaled one.</summary>
     public bool IsUnscaled { get; internal set; }
 
@@ -108,7 +115,7 @@ public abstract class Tween
     internal Action? KillCallback { get; set; }
 
     /// <summary>The sequence that plays this tween, or null for a tween the manager plays.</summary>
-    internal Sequence? Owner { get; set; }
+    internal Sequence? Parent { get; set; }
 
     /// <summary>The frame it was made or last replayed in; it plays from the frame after.</summary>
     internal long CreatedFrame { get; private set; }
@@ -150,7 +157,7 @@ public abstract class Tween
     /// <summary>Jumps to the end (the end of the current loop for an endless tween), running the callbacks on the way.</summary>
     public void Complete()
     {
-        if (!IsActive || IsComplete || Owner != null || m_completing)
+        if (!IsActive || IsComplete || Parent != null || m_completing)
         {
             return;
         }
@@ -191,7 +198,7 @@ public abstract class Tween
     /// <summary>Back to the start values and the start of the delay, playing; OnStart does not run again.</summary>
     public void Restart()
     {
-        if (!IsActive || Owner != null)
+        if (!IsActive || Parent != null)
         {
             return;
         }
@@ -210,7 +217,7 @@ public abstract class Tween
     /// </summary>
     public void Replay()
     {
-        if (!IsActive || Owner != null)
+        if (!IsActive || Parent != null)
         {
             return;
         }
@@ -403,7 +410,7 @@ public abstract class Tween
         IsPlaying = false;
         var version = m_version;
         CompleteCallback?.Invoke();
-        if (version == m_version && (AutoKill || m_killWhenComplete) && Owner == null)
+        if (version == m_version && (AutoKill || m_killWhenComplete) && Parent == null)
         {
             Die(false);
         }

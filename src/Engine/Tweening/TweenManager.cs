@@ -68,7 +68,7 @@ public sealed class TweenManager : IFrameSystem
         for (var i = 0; i < m_tweens.Count; i++)
         {
             var tween = m_tweens[i];
-            if (tween.IsActive && tween.Owner == null && Equals(tween.Target, target))
+            if (tween.IsActive && tween.Parent == null && Equals(tween.Target, target))
             {
                 tween.Kill(complete);
                 killed++;
@@ -86,7 +86,7 @@ public sealed class TweenManager : IFrameSystem
         for (var i = 0; i < m_tweens.Count; i++)
         {
             var tween = m_tweens[i];
-            if (tween.IsActive && tween.Owner == null && Equals(tween.Id, id))
+            if (tween.IsActive && tween.Parent == null && Equals(tween.Id, id))
             {
                 tween.Kill(complete);
                 killed++;
@@ -96,12 +96,48 @@ public sealed class TweenManager : IFrameSystem
         return killed;
     }
 
+    /// <summary>Kills every tween <paramref name="owner"/> started (with <paramref name="complete"/>, jumping to its end first); returns how many.</summary>
+    public int KillOwnedBy(object owner, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        var killed = 0;
+        for (var i = 0; i < m_tweens.Count; i++)
+        {
+            var tween = m_tweens[i];
+            if (tween.IsActive && tween.Parent == null && ReferenceEquals(tween.Owner, owner))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    /// <summary>Pauses every tween <paramref name="owner"/> started, keeping it for a replay; returns how many were playing.</summary>
+    public int PauseOwnedBy(object owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        var paused = 0;
+        for (var i = 0; i < m_tweens.Count; i++)
+        {
+            var tween = m_tweens[i];
+            if (tween.IsPlaying && tween.Parent == null && ReferenceEquals(tween.Owner, owner))
+            {
+                tween.Pause();
+                paused++;
+            }
+        }
+
+        return paused;
+    }
+
     public void KillAll(bool complete = false)
     {
         for (var i = 0; i < m_tweens.Count; i++)
         {
             var tween = m_tweens[i];
-            if (tween.IsActive && tween.Owner == null)
+            if (tween.IsActive && tween.Parent == null)
             {
                 tween.Kill(complete);
             }
@@ -114,7 +150,7 @@ public sealed class TweenManager : IFrameSystem
         for (var i = 0; i < m_tweens.Count; i++)
         {
             var tween = m_tweens[i];
-            if (tween.IsActive && tween.Owner == null && (!playingOnly || tween.IsPlaying) && Equals(tween.Target, target))
+            if (tween.IsActive && tween.Parent == null && (!playingOnly || tween.IsPlaying) && Equals(tween.Target, target))
             {
                 return true;
             }
@@ -135,7 +171,7 @@ public sealed class TweenManager : IFrameSystem
         for (var i = 0; i < count; i++)
         {
             var tween = m_tweens[i];
-            if (!tween.IsPlaying || tween.Owner != null || tween.CreatedFrame >= frame)
+            if (!tween.IsPlaying || tween.Parent != null || tween.CreatedFrame >= frame)
             {
                 continue;
             }
@@ -174,7 +210,7 @@ public sealed class TweenManager : IFrameSystem
                 tween.Die(true);
             }
 
-            if (tween.IsActive && tween.Owner == null)
+            if (tween.IsActive && tween.Parent == null)
             {
                 m_tweens[kept++] = tween;
             }

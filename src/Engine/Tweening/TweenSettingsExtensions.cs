@@ -46,6 +46,13 @@ public static class TweenSettingsExtensions
         return tween;
     }
 
+    /// <summary>Tags the tween with who started it; a tween nested in a sequence goes with the sequence's owner.</summary>
+    public static T SetOwner<T>(this T tween, object? owner) where T : Tween
+    {
+        tween.Owner = owner;
+        return tween;
+    }
+
     /// <summary>Makes the end value an offset from the value the tween starts with.</summary>
     public static T SetRelative<T>(this T tween, bool isRelative = true) where T : Tween
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
@@ -9,10 +10,19 @@ using TinyHavoc.Game.Gameplay.Mischief;
 namespace TinyHavoc.Game.Adults;
 
 /// <summary>
-/// Base of the adult's behaviour states: plain objects entered with <see cref="Init"/>, ticked every frame
-/// and left with <see cref="DeInit"/>, repeatably. Each keeps one timeline (turn, wait) and kills it when
-/// it is left, so no callback of a left state ever runs. It also owns the forced walk to a point and the
-/// sensor handlers that start every reaction.
+/// Base of the adult's behaviour states: plain objects, entered and left repeatably (a suspicious wait goes back
+/// to the state before it). Who calls what, and when:
+/// <list type="bullet">
+/// <item><see cref="Adult.ChangeState"/> calls <see cref="Init"/> on entry, right after the previous state's
+/// <see cref="DeInit"/>, and <see cref="DeInit"/> when the adult moves on or is destroyed.</item>
+/// <item>The adult's Update calls <see cref="Tick"/> every frame, before its vision looks.</item>
+/// <item>The vision and hearing call <see cref="OnSeeObject"/> and <see cref="OnHearObject"/> through the events a
+/// state subscribes in its Init and drops in its DeInit.</item>
+/// <item>The tween phase runs the callbacks of the state's timelines (turns, waits, repairs).</item>
+/// </list>
+/// Every timeline a state starts is tagged with it, and every signal handle goes in its
+/// <see cref="Subscriptions"/>; leaving kills the one and releases the other, so no callback or handler of a left
+/// state ever runs. The base also owns the forced walk to a point and the sensor handlers that start every reaction.
 /// </summary>
 public abstract class AbstractAdultState
 {
@@ -27,19 +37,21 @@ public abstract class AbstractAdultState
     protected Action? m_onMoveEndCallback;
     protected Vector3 m_forcePointPosition;
     private readonly List<MadeOverride> m_madeOverrides = new();
+    private readonly SubscriptionBag m_subscriptions = new();
 
     /// <summary>How alarmed the adult looks in this state; the vision cone shows it.</summary>
     public virtual AdultAlert Alert => AdultAlert.Calm;
 
     public virtual void Init(IAdultInfo adultInfo)
     {
-        TryDisableSequence();
         m_adultInfo = adultInfo;
+        KillTimelines();
     }
 
     public virtual void DeInit()
     {
-        TryDisableSequence();
+        KillTimelines();
+        m_subscriptions.Clear();
         m_adultInfo = null;
     }
 
@@ -60,6 +72,11 @@ public abstract class AbstractAdultState
         }
     }
 
+    /// <summary>Signal handles the state holds while entered; released when it is left.</summary>
+    protected SubscriptionBag Subscriptions => m_subscriptions;
+
+    protected TweenManager Tweens => TweenManager.Of(Adult.Transform.World);
+
     /// <summary>Turns the adult on the spot to face <paramref name="point"/>; ignored while a timeline runs.</summary>
     protected virtual void RotateToPoint(Vector3 point, Action? onComplete = null)
     {
@@ -71,29 +88,34 @@ public abstract class AbstractAdultState
         var adult = Adult.Transform;
         var target = new Vector3(point.X, adult.Position.Y, point.Z);
         var turn = adult.DOLookAt(target, Adult.Config.LookAtDuration).SetEase(Ease.Linear).OnComplete(onComplete);
-        m_sequence = TweenManager.Of(adult.World).Sequence().Append(turn);
+        m_sequence = Timeline().Append(turn);
     }
+
+    /// <summary>A new timeline of this state, killed or paused with its others.</summary>
+    protected Sequence Timeline() => Tweens.Sequence().SetOwner(this);
 
     /// <summary>A forced walk: runs <paramref name="onComplete"/> once the adult stands at the point.</summary>
     protected virtual void MoveToPoint(Vector3 point, Action? onComplete)
     {
-        TryDisableSequence();
+        KillTimelines();
         Adult.SetAnimatorTrigger(AdultAnimatorTriggers.OnWalk);
         m_isMoveToForcePoint = true;
         ForceChangePoint(point);
         m_onMoveEndCallback = onComplete;
     }
 
-    protected virtual void TryDisableSequence()
+    /// <summary>Kills every timeline this state started; none of their callbacks runs after.</summary>
+    protected void KillTimelines()
     {
-        m_sequence?.Kill();
+        Tweens.KillOwnedBy(this);
         m_sequence = null;
     }
 
-    protected virtual void OnStayAtPointEnd()
+    /// <summary>Pauses every timeline this state started, keeping them to be replayed.</summary>
+    protected void PauseTimelines()
     {
-        TryDisableSequence();
-        Adult.SetAnimatorTrigger(AdultAnimatorTriggers.OnWalk);
+        Tweens.PauseOwnedBy(this);
+        m_sequence = null;
     }
 
     protected void OnPointMove()

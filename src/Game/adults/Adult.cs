@@ -7,19 +7,20 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Adults;
 
 /// <summary>
 /// An adult of the level: holds its body (movement controller, senses, marks), runs one behaviour state at
-/// a time and switches it, and remembers the broken objects it means to repair.
+/// a time and switches it, and remembers the broken objects it means to repair. Enabling it subscribes its
+/// signals and enters the patrol; the level calls <see cref="Setup"/> once it has started the baby; its states
+/// call <see cref="ChangeState"/>; disabling it releases the signals and stills it, keeping its state, and
+/// destroying it leaves the state.
 /// </summary>
 public sealed class Adult : Behaviour, IAdultInfo
 {
-    public const string AllMischeafBreakSignal = "AllMischeafBreak";
-    public const string AdultScoldingSignal = "OnAdultScolding";
-
     private AdultController m_controller = null!;
     private WatchTrigger m_watchTrigger = null!;
     private HearingTrigger m_hearingTrigger = null!;
@@ -38,6 +39,7 @@ public sealed class Adult : Behaviour, IAdultInfo
     [Inject(Optional = true)]
     private IHaptics? m_haptics;
 
+    private readonly SubscriptionBag m_subscriptions = new();
     private AbstractAdultState? m_currentAdultState;
     private readonly List<MischeafObject> m_brokenMischeafObjects = new();
 
@@ -152,8 +154,8 @@ public sealed class Adult : Behaviour, IAdultInfo
 
     protected override void OnEnable()
     {
-        m_signalBus.Subscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
-        m_signalBus.Subscribe<int>(OnAdultScolding, AdultScoldingSignal);
+        m_subscriptions.Add(m_signalBus.Subscribe(OnAllMischeafBreak, GameSignals.AllMischeafBreak));
+        m_subscriptions.Add(m_signalBus.Subscribe(OnAdultScolding, GameSignals.AdultScolding));
         m_controller.Init();
         m_controller.SetMovementAllowed(true);
         SetSensesAllowed(true);
@@ -162,11 +164,14 @@ public sealed class Adult : Behaviour, IAdultInfo
 
     protected override void OnDisable()
     {
-        m_signalBus.Unsubscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
-        m_signalBus.Unsubscribe<int>(OnAdultScolding, AdultScoldingSignal);
+        m_subscriptions.Clear();
         SetSensesAllowed(false);
         m_controller.DeInit();
     }
+
+    // A disabled adult keeps its state for when it comes back; a destroyed one leaves it, so that what the
+    // state holds on the session's bus (the shocked one's subscription) does not keep the house alive.
+    protected override void OnDestroy() => ChangeState(null);
 
     protected override void Update()
     {

@@ -62,7 +62,7 @@ public partial class AdultController : PersonController
     }
 
     [Inject]
-    public IAudioManager AudioManager { get; set; } = null!;
+    public IAudioManager AudioManager { get; private set; } = null!;
 
     public override void Init()
     {

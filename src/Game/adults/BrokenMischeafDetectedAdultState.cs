@@ -15,7 +15,6 @@ public class BrokenMischeafDetectedAdultState : AbstractAdultState
 {
     private readonly ReactiveProperty<float> m_normalWaitDuration = new(0f);
     private MischeafObject? m_mischeafObject;
-    private Sequence? m_fixSequence;
     private float m_currentTimer;
 
     /// <summary>The time left of the repair, normalised: 1 when it starts, 0 when the object is repaired.</summary>
@@ -56,8 +55,6 @@ public class BrokenMischeafDetectedAdultState : AbstractAdultState
         adult.WatchTrigger.EventSeeObject -= OnSeeObject;
         adult.HearingTrigger.EventHearObject -= OnHearObject;
         adult.AdultView.DeInit();
-        m_fixSequence?.Kill();
-        m_fixSequence = null;
         base.DeInit();
     }
 
@@ -124,7 +121,7 @@ public class BrokenMischeafDetectedAdultState : AbstractAdultState
         m_currentTimer = mischeaf.AdultFixDuration;
         m_normalWaitDuration.Value = 1f;
         adult.AdultView.Init(m_normalWaitDuration, 0f);
-        m_fixSequence = TweenManager.Of(adult.Transform.World).Sequence()
+        Timeline()
             .AppendInterval(mischeaf.AdultFixDuration)
             .OnUpdate(OnFixTimerUpdate)
             .OnComplete(OnFixEnd);

@@ -9,21 +9,12 @@ namespace TinyHavoc.Game.Adults;
 /// </summary>
 public sealed class BrokenMischeafHearDetectedAdultState : BrokenMischeafDetectedAdultState
 {
-    private Sequence? m_distressSequence;
-
     public override AdultAlert Alert => AdultAlert.Detect;
 
     public override void Init(IAdultInfo adultInfo)
     {
         base.Init(adultInfo);
         adultInfo.AdultView.EnableExclamation();
-    }
-
-    public override void DeInit()
-    {
-        base.DeInit();
-        m_distressSequence?.Kill();
-        m_distressSequence = null;
     }
 
     protected override void StartSuspiciousWait() => StartCatching();
@@ -34,7 +25,7 @@ public sealed class BrokenMischeafHearDetectedAdultState : BrokenMischeafDetecte
         RotateToPoint(Target.Transform.Position);
         adult.AdultView.HideAllMarks();
         adult.SetAnimatorTrigger(AdultAnimatorTriggers.OnDistress);
-        m_distressSequence = TweenManager.Of(adult.Transform.World).Sequence()
+        Timeline()
             .AppendInterval(Target.AdultDistressDuration)
             .OnComplete(ReportReady);
     }

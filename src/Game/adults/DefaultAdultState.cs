@@ -32,7 +32,6 @@ public sealed class DefaultAdultState : AbstractAdultState
     private Tween?[] m_lookArounds = [];
     private MischeafPoint? m_currentMischeafPoint;
     private float m_currentTimer;
-    private Tween? m_loopedRotationTween;
     private List<AdultController.PointInfo> m_points = new();
 
     public DefaultAdultState()
@@ -66,7 +65,10 @@ public sealed class DefaultAdultState : AbstractAdultState
         adult.WatchTrigger.EventSeeObject -= OnSeeObject;
         adult.HearingTrigger.EventHearObject -= OnHearObject;
         adult.Agent.UpdateRotation = true;
-        KillStays();
+
+        // Killed with the state's other timelines.
+        m_stays = [];
+        m_lookArounds = [];
         base.DeInit();
     }
 
@@ -144,19 +146,12 @@ public sealed class DefaultAdultState : AbstractAdultState
         return Keep(sequence);
     }
 
-    protected override void OnStayAtPointEnd()
+    /// <summary>The stay is over: its timeline and sweep are kept, paused, for the next visit, and the adult walks on.</summary>
+    private void OnStayAtPointEnd()
     {
-        base.OnStayAtPointEnd();
+        PauseTimelines();
+        Adult.SetAnimatorTrigger(AdultAnimatorTriggers.OnWalk);
         ChangePoint();
-    }
-
-    /// <summary>Stops the stay under way; its timeline and sweep are kept, paused, for the next visit.</summary>
-    protected override void TryDisableSequence()
-    {
-        m_sequence?.Pause();
-        m_sequence = null;
-        m_loopedRotationTween?.Pause();
-        m_loopedRotationTween = null;
     }
 
     private AdultController.PointInfo CurrentPoint => m_points[Adult.CurrentPointIndex];
@@ -223,7 +218,7 @@ public sealed class DefaultAdultState : AbstractAdultState
     }
 
     /// <summary>The endless sweep between the two yaws; it runs beside the stay's timeline and stops with it.</summary>
-    private void StartLookAround() => m_loopedRotationTween = Replay(m_lookArounds[Adult.CurrentPointIndex]!);
+    private void StartLookAround() => m_lookArounds[Adult.CurrentPointIndex]!.Replay();
 
     private void OnTurnedToMischeaf() => Adult.Agent.UpdateRotation = true;
 
@@ -248,25 +243,14 @@ public sealed class DefaultAdultState : AbstractAdultState
     }
 
     /// <summary>
-    /// A stay's tween made to last: kept when complete, idle until replayed, and aimed at the adult's object rather
-    /// than its transform, so killing the transform's tweens or asking whether it is tweening does not see it.
+    /// A stay's tween made to last: kept when complete, idle until replayed, owned by the state, and aimed at the
+    /// adult's object rather than its transform, so killing the transform's tweens or asking whether it is
+    /// tweening does not see it.
     /// </summary>
     private T Keep<T>(T tween) where T : Tween
     {
-        tween.SetAutoKill(false).SetTarget(Adult.Transform.GameObject).Pause();
+        tween.SetAutoKill(false).SetOwner(this).SetTarget(Adult.Transform.GameObject).Pause();
         return tween;
-    }
-
-    private void KillStays()
-    {
-        for (var i = 0; i < m_stays.Length; i++)
-        {
-            m_stays[i].Kill();
-            m_lookArounds[i]?.Kill();
-        }
-
-        m_stays = [];
-        m_lookArounds = [];
     }
 
     private static Vector3 Yaw(float degrees) => new(0f, degrees, 0f);

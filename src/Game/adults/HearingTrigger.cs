@@ -6,7 +6,7 @@ namespace TinyHavoc.Game.Adults;
 
 /// <summary>
 /// The adult's hearing: a trigger volume that reports whatever seeable enters it (in the level, the noise
-/// spheres of broken objects). It always reports; the listening state decides what a sound means.
+/// spheres of broken objects). It always reports, every arrival; the listening state decides what a sound means.
 /// </summary>
 public sealed class HearingTrigger : Behaviour, ITriggerListener
 {
@@ -23,7 +23,11 @@ public sealed class HearingTrigger : Behaviour, ITriggerListener
         set => m_isWatchAllowed = value;
     }
 
-    /// <summary>Everything heard so far, in order, repeats included.</summary>
+    /// <summary>Everything heard so far, each once, in the order first heard.</summary>
+    /// <remarks>
+    /// Repeats are left out: the baby walks in and out of earshot all level long, and a list of every arrival
+    /// would only grow. The list stays as long as the number of things in the level that can be heard.
+    /// </remarks>
     public IReadOnlyList<ISeeable> SeeObjects => m_seeObjects;
 
     public void OnTriggerEnter(Collider other)
@@ -34,7 +38,11 @@ public sealed class HearingTrigger : Behaviour, ITriggerListener
             return;
         }
 
-        m_seeObjects.Add(heard);
+        if (!m_seeObjects.Contains(heard))
+        {
+            m_seeObjects.Add(heard);
+        }
+
         EventHearObject(heard);
     }
 

@@ -25,16 +25,10 @@ public sealed class LoseAdultState : AbstractAdultState
     public override void Init(IAdultInfo adultInfo)
     {
         base.Init(adultInfo);
-        adultInfo.SignalBus.Subscribe<IAdultInfo>(OnAdultShockStart, GameSignals.AdultShockStart);
+        Subscriptions.Add(adultInfo.SignalBus.Subscribe(OnAdultShockStart, GameSignals.AdultShockStart));
         adultInfo.AdultView.HideAllMarks();
         TargetPoint = BabyApproach.Target(adultInfo);
         MoveToPoint(TargetPoint, OnReachBaby);
-    }
-
-    public override void DeInit()
-    {
-        Adult.SignalBus.TryUnsubscribe<IAdultInfo>(OnAdultShockStart, GameSignals.AdultShockStart);
-        base.DeInit();
     }
 
     private void OnReachBaby()

@@ -65,8 +65,8 @@ public sealed class WaitDetectedAdultState : AbstractAdultState
     /// <summary>A new countdown replaces the one pending.</summary>
     private void StartSequenceInterval(float duration, Action onComplete)
     {
-        TryDisableSequence();
-        m_sequence = TweenManager.Of(Adult.Transform.World).Sequence().AppendInterval(duration).OnComplete(onComplete);
+        KillTimelines();
+        m_sequence = Timeline().AppendInterval(duration).OnComplete(onComplete);
     }
 
     private void CheckCatch()

@@ -53,6 +53,24 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void ParentingIntoReservedRoomAllocatesNothing()
+    {
+        var world = new HeadlessHost().World;
+        var shelf = world.CreateObject("shelf").Transform;
+        var keys = new[] { world.CreateObject("key", shelf).Transform, world.CreateObject("key", shelf).Transform };
+        var hands = new[] { world.CreateObject("hand").Transform, world.CreateObject("hand").Transform };
+        hands[0].EnsureChildCapacity(1);
+        hands[1].EnsureChildCapacity(1);
+        keys[0].SetParent(hands[0], keepWorldPlacement: false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        keys[1].SetParent(hands[1], keepWorldPlacement: false);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(keys[1], hands[1].GetChild(0));
+    }
+
+    [Fact]
     public void LookAtPointsForwardAtTheTargetWithUpKept()
     {
         var world = new HeadlessHost().World;

@@ -67,6 +67,12 @@ public class MemberInjectionTests
         public int Count { get; }
     }
 
+    private sealed class OpenToAll
+    {
+        [Inject]
+        public Clock? Clock { get; set; }
+    }
+
     private static DiContainer NewContainer()
     {
         var container = new DiContainer(new World(new Logger(new MemoryLogSink())));
@@ -108,5 +114,15 @@ public class MemberInjectionTests
         Assert.Same(container.Resolve<Clock>(), made.Clock);
         var error = Assert.Throws<InjectionException>(() => container.Instantiate<WithExtra>(3, "unused"));
         Assert.Contains("String", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_property_anyone_could_set_is_refused_as_an_injection_point()
+    {
+        var container = NewContainer();
+
+        var error = Assert.Throws<InjectionException>(() => container.Inject(new OpenToAll()));
+
+        Assert.Contains("OpenToAll.Clock has a public setter", error.Message, StringComparison.Ordinal);
     }
 }

@@ -59,4 +59,46 @@ public sealed class InputStateTests
         host.Step();
         Assert.False(input.WasReleased(Key.W));
     }
+
+    [Fact]
+    public void A_tap_between_two_polls_is_pressed_and_released_in_one_frame_and_never_held()
+    {
+        var (host, input, script) = Make();
+        script.Tap(Key.Escape);
+        host.Step();
+
+        Assert.Equal((true, true, false), (input.WasPressed(Key.Escape), input.WasReleased(Key.Escape), input.IsHeld(Key.Escape)));
+
+        host.Step();
+        Assert.Equal((false, false, false), (input.WasPressed(Key.Escape), input.WasReleased(Key.Escape), input.IsHeld(Key.Escape)));
+    }
+
+    // A press reported by the backend since the last poll, with the key held or not before and after it.
+    [Theory]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, true, true, false)]
+    [InlineData(true, false, true, true)]
+    public void A_reported_press_counts_once_whatever_the_held_state_around_it(bool heldBefore, bool heldAfter, bool pressed, bool released)
+    {
+        var (host, input, script) = Make();
+        if (heldBefore)
+        {
+            script.Hold(Key.Enter);
+            host.Step();
+        }
+
+        if (!heldAfter)
+        {
+            script.Let(Key.Enter);
+        }
+        else
+        {
+            script.Hold(Key.Enter);
+        }
+
+        script.Tap(Key.Enter);
+        host.Step();
+
+        Assert.Equal((pressed, released, heldAfter), (input.WasPressed(Key.Enter), input.WasReleased(Key.Enter), input.IsHeld(Key.Enter)));
+    }
 }

@@ -16,6 +16,9 @@ public class SignalBusTests
         public void OnAnything() => Heard.Add("anything");
     }
 
+    private static readonly SignalKey<int> Scolding = new("OnAdultScolding");
+    private static readonly SignalKey<int> AllBreak = new("AllMischeafBreak");
+
     private readonly MemoryLogSink m_log = new();
     private readonly DiContainer m_container;
     private readonly SignalBus m_bus;
@@ -32,7 +35,7 @@ public class SignalBusTests
     {
         m_container.DeclareSignal<int>();
 
-        var error = Assert.Throws<InvalidOperationException>(() => m_bus.Fire(0, "OnAdultScolding"));
+        var error = Assert.Throws<InvalidOperationException>(() => m_bus.Fire(0, Scolding));
         Assert.Contains("Int32 (id \"OnAdultScolding\")", error.Message, StringComparison.Ordinal);
         Assert.Throws<InvalidOperationException>(() => m_bus.Fire("text"));
         Assert.False(m_bus.TryFire("text"));
@@ -43,14 +46,14 @@ public class SignalBusTests
     public void Ids_keep_signals_of_one_payload_type_apart()
     {
         m_container.DeclareSignal<int>().WithId("AllMischeafBreak");
-        m_container.DeclareSignal<int>("OnAdultScolding");
+        m_container.DeclareSignal(Scolding);
         m_container.DeclareSignal<int>().OptionalSubscriber();
         var heard = new List<string>();
-        m_bus.Subscribe<int>(v => heard.Add("break " + v), "AllMischeafBreak");
-        m_bus.Subscribe<int>(v => heard.Add("scold " + v), "OnAdultScolding");
+        m_bus.Subscribe<int>(v => heard.Add("break " + v), AllBreak);
+        m_bus.Subscribe<int>(v => heard.Add("scold " + v), Scolding);
 
-        m_bus.Fire(1, "AllMischeafBreak");
-        m_bus.Fire(2, "OnAdultScolding");
+        m_bus.Fire(1, AllBreak);
+        m_bus.Fire(2, Scolding);
         m_bus.Fire(3);
 
         Assert.Equal(["break 1", "scold 2"], heard);
@@ -60,10 +63,10 @@ public class SignalBusTests
     [Fact]
     public void Nobody_listening_warns_unless_subscribers_are_optional()
     {
-        m_container.DeclareSignal<int>("Lonely");
+        m_container.DeclareSignal(new SignalKey<int>("Lonely"));
         m_container.DeclareSignal<string>().OptionalSubscriber();
 
-        m_bus.Fire(1, "Lonely");
+        m_bus.Fire(1, new SignalKey<int>("Lonely"));
         m_bus.Fire("quiet");
 
         Assert.Equal(1, m_log.Count(LogLevel.Warning, "Int32 (id \"Lonely\")"));
@@ -85,24 +88,29 @@ public class SignalBusTests
     }
 
     [Fact]
-    public void A_fresh_delegate_for_the_same_target_and_method_unsubscribes()
+    public void Disposing_a_handle_unsubscribes_that_handler_alone_and_disposing_again_does_nothing()
     {
         m_container.DeclareSignal<int>().OptionalSubscriber();
         var listener = new Listener();
         var other = new Listener();
-        m_bus.Subscribe<int>(listener.OnScore);
+        var score = m_bus.Subscribe<int>(listener.OnScore);
         m_bus.Subscribe<int>(other.OnScore);
-        m_bus.Subscribe<int>(listener.OnAnything);
+        var anything = m_bus.Subscribe<int>(listener.OnAnything);
 
-        m_bus.Unsubscribe<int>(new Action<int>(listener.OnScore));
-        m_bus.Unsubscribe<int>(listener.OnAnything);
-        m_bus.Unsubscribe<int>(listener.OnAnything);
+        score.Dispose();
+        anything.Dispose();
+        anything.Dispose();
         m_bus.Fire(1);
 
         Assert.Empty(listener.Heard);
         Assert.Equal(["score 1"], other.Heard);
-        Assert.False(m_bus.TryUnsubscribe<int>(listener.OnScore));
-        Assert.True(m_bus.TryUnsubscribe<int>(other.OnScore));
+        Assert.False(score.IsActive);
+        Assert.Equal(1, m_bus.SubscriberCounts()["Int32"]);
+
+        // The same handler may subscribe again once its handle is gone.
+        m_bus.Subscribe<int>(listener.OnScore);
+        m_bus.Fire(2);
+        Assert.Equal(["score 2"], listener.Heard);
     }
 
     [Fact]
@@ -110,19 +118,17 @@ public class SignalBusTests
     {
         m_container.DeclareSignal<int>();
         var heard = new List<string>();
-        Action<int> late = v => heard.Add("late " + v);
-        Action<int> second = v => heard.Add("second " + v);
-        Action<int> first = v =>
+        SignalSubscription? second = null;
+        m_bus.Subscribe<int>(v =>
         {
             heard.Add("first " + v);
             if (v == 1)
             {
-                m_bus.Unsubscribe(second);
-                m_bus.Subscribe(late);
+                second!.Dispose();
+                m_bus.Subscribe<int>(late => heard.Add("late " + late));
             }
-        };
-        m_bus.Subscribe(first);
-        m_bus.Subscribe(second);
+        });
+        second = m_bus.Subscribe<int>(v => heard.Add("second " + v));
 
         m_bus.Fire(1);
         m_bus.Fire(2);
@@ -131,18 +137,17 @@ public class SignalBusTests
     }
 
     [Fact]
-    public void A_handler_may_unsubscribe_itself_and_fire_again_inside_delivery()
+    public void A_handler_may_release_its_own_handle_and_fire_again_inside_delivery()
     {
         m_container.DeclareSignal<int>().OptionalSubscriber();
         var heard = new List<int>();
-        Action<int>? once = null;
-        once = v =>
+        SignalSubscription? once = null;
+        once = m_bus.Subscribe<int>(v =>
         {
             heard.Add(v);
-            m_bus.Unsubscribe(once!);
+            once!.Dispose();
             m_bus.Fire(v + 1);
-        };
-        m_bus.Subscribe(once);
+        });
         m_bus.Subscribe<int>(heard.Add);
 
         m_bus.Fire(10);
@@ -152,55 +157,101 @@ public class SignalBusTests
     }
 
     [Fact]
-    public void A_modules_bus_reaches_signals_and_subscribers_declared_above_it()
+    public void A_bag_releases_what_it_holds_at_once_and_takes_new_handles_after()
     {
-        m_container.DeclareSignal<int>("Coins");
+        m_container.DeclareSignal<int>().OptionalSubscriber();
+        m_container.DeclareSignal(Scolding).OptionalSubscriber();
+        var heard = new List<string>();
+        var bag = new SubscriptionBag();
+        bag.Add(m_bus.Subscribe<int>(v => heard.Add("plain " + v)));
+        bag.Add(m_bus.Subscribe<int>(v => heard.Add("scold " + v), Scolding));
+
+        bag.Clear();
+        m_bus.Fire(1);
+        m_bus.Fire(1, Scolding);
+        Assert.Empty(heard);
+        Assert.Equal(0, bag.Count);
+        Assert.All(m_bus.SubscriberCounts().Values, count => Assert.Equal(0, count));
+
+        bag.Add(m_bus.Subscribe<int>(v => heard.Add("again " + v)));
+        m_bus.Fire(2);
+        Assert.Equal(["again 2"], heard);
+    }
+
+    [Fact]
+    public void Handles_outlive_their_bus_harmlessly()
+    {
         var module = m_container.CreateSubContainer();
         SignalBusInstaller.Install(module);
-        module.DeclareSignal<string>("ModuleOnly");
+        m_container.DeclareSignal<int>().OptionalSubscriber();
+        var heard = new List<int>();
+        var handle = module.Resolve<SignalBus>().Subscribe<int>(heard.Add);
+
+        module.Dispose();
+        handle.Dispose();
+        m_bus.Fire(1);
+
+        Assert.Empty(heard);
+        Assert.False(handle.IsActive);
+    }
+
+    [Fact]
+    public void A_modules_bus_reaches_signals_and_subscribers_declared_above_it()
+    {
+        var coins = new SignalKey<int>("Coins");
+        var moduleOnly = new SignalKey<string>("ModuleOnly");
+        m_container.DeclareSignal(coins);
+        var module = m_container.CreateSubContainer();
+        SignalBusInstaller.Install(module);
+        module.DeclareSignal(moduleOnly);
         var moduleBus = module.Resolve<SignalBus>();
         var heard = new List<string>();
-        m_bus.Subscribe<int>(v => heard.Add("app " + v), "Coins");
-        moduleBus.Subscribe<int>(v => heard.Add("module " + v), "Coins");
-        moduleBus.Subscribe<string>(heard.Add, "ModuleOnly");
+        m_bus.Subscribe<int>(v => heard.Add("app " + v), coins);
+        moduleBus.Subscribe<int>(v => heard.Add("module " + v), coins);
+        moduleBus.Subscribe(heard.Add, moduleOnly);
 
-        moduleBus.Fire(3, "Coins");
-        moduleBus.Fire("hello", "ModuleOnly");
-        Assert.False(m_bus.TryFire("hello", "ModuleOnly"));
+        moduleBus.Fire(3, coins);
+        moduleBus.Fire("hello", moduleOnly);
+        Assert.False(m_bus.TryFire("hello", moduleOnly));
+        Assert.Equal(2, moduleBus.SubscriberCounts()["Int32 (id \"Coins\")"]);
 
         module.Initialize();
         module.Dispose();
-        m_bus.Fire(4, "Coins");
+        m_bus.Fire(4, coins);
 
         Assert.Equal(["app 3", "module 3", "hello", "app 4"], heard);
     }
 
     [Fact]
-    public void Firing_in_steady_state_allocates_nothing()
+    public void Firing_in_steady_state_and_releasing_handles_allocate_nothing()
     {
-        m_container.DeclareSignal<int>("Step");
+        var step = new SignalKey<int>("Step");
+        m_container.DeclareSignal(step).OptionalSubscriber();
         var listener = new Listener();
         var total = 0;
-        m_bus.Subscribe<int>(v => total += v, "Step");
-        m_bus.Subscribe<int>(listener.OnAnything, "Step");
-        m_bus.Fire(1, "Step");
+        var bag = new SubscriptionBag();
+        bag.Add(m_bus.Subscribe<int>(v => total += v, step));
+        bag.Add(m_bus.Subscribe<int>(listener.OnAnything, step));
+        m_bus.Fire(1, step);
         listener.Heard.Capacity = 1000;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
         {
-            m_bus.Fire(1, "Step");
+            m_bus.Fire(1, step);
         }
 
+        bag.Clear();
+        m_bus.Fire(1, step);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(101, total);
-        Assert.True(allocated == 0, $"Firing allocated {allocated} bytes.");
+        Assert.True(allocated == 0, $"Firing and releasing allocated {allocated} bytes.");
     }
 
     [Fact]
     public void Declaring_a_signal_twice_in_one_container_is_an_error()
     {
-        m_container.DeclareSignal<int>("Twice");
+        m_container.DeclareSignal(new SignalKey<int>("Twice"));
 
         Assert.Throws<InvalidOperationException>(() => m_container.DeclareSignal<int>().WithId("Twice"));
     }

@@ -84,24 +84,77 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_file_intact_and_is_logged()
+    public void A_failed_write_is_logged_leaves_no_temp_file_and_the_next_write_saves_everything()
     {
         var store = OpenStore();
         store.SetInt("a", 1);
-        var before = File.ReadAllText(PrefsPath);
 
-        // The temp file cannot be created while a folder has its name.
-        Directory.CreateDirectory(PrefsPath + ".tmp");
+        // The rename cannot replace a folder that takes the file's place while the game runs.
+        File.Delete(PrefsPath);
+        m_folder.Write(Path.Combine(PreferencesStore.DefaultFileName, "inside"), "x");
         store.SetInt("b", 2);
 
-        Assert.Equal(before, File.ReadAllText(PrefsPath));
         Assert.True(m_sink.Contains(LogLevel.Error, "could not save"));
+        Assert.Equal(new[] { PreferencesStore.DefaultFileName }, m_folder.FileNames());
         Assert.Equal(2, store.GetInt("b"));
 
-        Directory.Delete(PrefsPath + ".tmp");
+        Directory.Delete(PrefsPath, recursive: true);
         store.SetInt("c", 3);
         var reopened = OpenStore();
         Assert.Equal((1, 2, 3), (reopened.GetInt("a"), reopened.GetInt("b"), reopened.GetInt("c")));
+    }
+
+    [Fact]
+    public void Two_stores_writing_the_same_file_at_once_never_share_a_temp_file()
+    {
+        var first = OpenStore();
+        var second = OpenStore();
+
+        Parallel.Invoke(
+            () => WriteMany(first, "first"),
+            () => WriteMany(second, "second"));
+
+        Assert.False(m_sink.Contains(LogLevel.Error, "could not save"), string.Join("\n", m_sink.Lines));
+        Assert.Equal(new[] { PreferencesStore.DefaultFileName }, m_folder.FileNames());
+        var stored = JObject.Parse(File.ReadAllText(PrefsPath));
+        Assert.True(stored.ContainsKey("first") || stored.ContainsKey("second"), stored.ToString());
+
+        static void WriteMany(PreferencesStore store, string key)
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                store.SetString(key, new string('x', 5000 + i));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllText(PrefsPath, "{ \"a\": 4, \"b\": \"four\" }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        var store = OpenStore();
+
+        Assert.Equal((4, "four"), (store.GetInt("a"), store.GetString("b")));
+        Assert.Empty(m_sink.Lines);
+    }
+
+    [Fact]
+    public void A_folder_in_the_files_place_is_warned_about_and_left_as_it_is()
+    {
+        var inside = m_folder.Write(Path.Combine(PreferencesStore.DefaultFileName, "notes.txt"), "mine");
+
+        var store = OpenStore();
+        Assert.False(store.HasKey("a"));
+        store.SetInt("a", 1);
+
+        Assert.Equal(1, store.GetInt("a"));
+        var warning = Assert.Single(m_sink.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("is a folder", warning.Line, StringComparison.Ordinal);
+        Assert.Equal(new[] { PreferencesStore.DefaultFileName }, m_folder.FileNames());
+        Assert.Equal("mine", File.ReadAllText(inside));
+        Assert.Single(Directory.GetFileSystemEntries(PrefsPath));
     }
 
     public static TheoryData<string> UnreadableTexts => new()

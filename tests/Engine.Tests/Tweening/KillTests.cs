@@ -146,6 +146,33 @@ public class KillTests
     }
 
     [Fact]
+    public void An_owner_pauses_and_kills_its_own_timelines_in_one_call_and_no_one_elses()
+    {
+        var owner = new object();
+        var kept = m_world.TweenValue(1f, 1f).SetOwner(owner).SetAutoKill(false);
+        var nested = m_world.TweenValue(2f, 1f);
+        var sequence = m_world.Tweens.Sequence().Append(nested).SetOwner(owner);
+        var paused = m_world.TweenValue(1f, 1f).SetOwner(owner);
+        paused.Pause();
+        var others = m_world.TweenValue(1f, 1f).SetOwner(new object());
+        var unowned = m_world.TweenValue(1f, 1f);
+        m_world.Host.Step(10);
+
+        // The sequence plays its nested tween: only the two playing top-level tweens count.
+        Assert.Equal(2, m_world.Tweens.PauseOwnedBy(owner));
+        Assert.False(kept.IsPlaying || sequence.IsPlaying);
+        Assert.True(kept.IsActive && sequence.IsActive && others.IsPlaying && unowned.IsPlaying);
+        kept.Replay();
+        m_world.Host.Step();
+        Assert.True(kept.IsPlaying);
+
+        Assert.Equal(3, m_world.Tweens.KillOwnedBy(owner));
+        Assert.False(kept.IsActive || sequence.IsActive || nested.IsActive || paused.IsActive);
+        Assert.True(others.IsActive && unowned.IsActive);
+        Assert.Equal(0, m_world.Tweens.KillOwnedBy(owner));
+    }
+
+    [Fact]
     public void A_tween_whose_target_is_destroyed_dies_silently_without_touching_it()
     {
         var gameObject = m_world.Host.World.CreateObject("Doomed");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyHavoc.Game.Adults;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Tests.Adults;
 
@@ -7,14 +8,24 @@ public sealed class AdultSignalTests
 {
     private readonly AdultFixture m_fixture = new();
 
-    [Fact]
-    public void When_one_adult_scolds_every_adult_hides_its_view()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void When_one_adult_scolds_every_adult_hides_its_view(bool secondSuspicious)
     {
         var first = m_fixture.Watcher(2f, 2f);
         var second = m_fixture.Watcher(7f, 7f);
         m_fixture.Host.Step();
 
-        m_fixture.Signals.Fire(0, Adult.AdultScoldingSignal);
+        // A patrol's bar hides itself on the scolding; the question mark of a suspicious wait has only the adult to hide it.
+        if (secondSuspicious)
+        {
+            second.ChangeState(new WaitDetectedAdultState());
+            m_fixture.Host.RunFor(0.5f);
+            Assert.True(second.AdultView.QuestionImage.GameObject.ActiveInHierarchy);
+        }
+
+        m_fixture.Signals.Fire(0, GameSignals.AdultScolding);
 
         Assert.False(first.AdultView.GameObject.ActiveSelf);
         Assert.False(second.AdultView.GameObject.ActiveSelf);
@@ -27,7 +38,7 @@ public sealed class AdultSignalTests
         m_fixture.Host.RunFor(1f);
         Assert.Equal(1, adult.CurrentPointIndex);
 
-        m_fixture.Signals.Fire(0, Adult.AllMischeafBreakSignal);
+        m_fixture.Signals.Fire(0, GameSignals.AllMischeafBreak);
         m_fixture.Host.Step();
 
         Assert.Equal(0, adult.CurrentPointIndex);

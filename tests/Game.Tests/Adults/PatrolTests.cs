@@ -60,6 +60,29 @@ public sealed class PatrolTests
     }
 
     [Fact]
+    public void A_patrol_left_in_mid_sweep_kills_its_kept_timelines_and_the_adult_stops_turning()
+    {
+        var adult = m_fixture.Spawn(
+        [
+            new()
+            {
+                Point = m_fixture.Waypoint(2f, 2f), WaitDuration = 3f, RotationRangeOy = new Vector2(-45f, 45f),
+                StartRotationDuration = 0.1f, RotationDuration = 1f, RotationEase = Ease.Linear,
+            },
+            new() { Point = m_fixture.Waypoint(6f, 2f), WaitDuration = 3f, RotationRangeOy = new Vector2(-45f, 45f) },
+        ]);
+        m_fixture.Host.RunFor(0.5f);
+        var patrol = adult.CurrentAdultState!;
+
+        adult.ChangeState(new WaitDetectedAdultState());
+        var yaw = AdultFixture.Yaw(adult.Transform);
+        m_fixture.Host.RunFor(0.5f);
+
+        Assert.Equal(0, TweenManager.Of(m_fixture.World).KillOwnedBy(patrol));
+        Assert.Equal(yaw, AdultFixture.Yaw(adult.Transform), 0.01f);
+    }
+
+    [Fact]
     public void Every_visit_to_a_waypoint_plays_its_whole_stay_again()
     {
         var first = m_fixture.Waypoint(2f, 2f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using R3;
+using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Mischief;
@@ -101,10 +102,18 @@ public sealed class RepairReactionTests
         Assert.False(second.HasBrokenMischief(target));
     }
 
+    public enum Meanwhile
+    {
+        Nothing,
+        PointTaken,
+        Repaired,
+    }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_object_noticed_on_the_way_is_repaired_first_then_the_first_one_if_it_still_has_a_free_point(bool firstStillFree)
+    [InlineData(Meanwhile.Nothing)]
+    [InlineData(Meanwhile.PointTaken)]
+    [InlineData(Meanwhile.Repaired)]
+    public void An_object_noticed_on_the_way_is_repaired_first_then_the_first_one_if_it_is_still_broken_with_a_free_point(Meanwhile meanwhile)
     {
         // A lies ahead; B breaks behind the adult once it walks to A, and is heard.
         var a = Repairable(new Vector3(5f, 0.5f, 7f));
@@ -118,10 +127,18 @@ public sealed class RepairReactionTests
         Assert.True(m_fixture.Host.RunUntil(() => adult.CurrentAdultState is BrokenMischeafHearDetectedAdultState, 2f));
         Assert.Null(a.GetMischeafPoint(adult));
         Assert.True(adult.HasBrokenMischief(a));
-        if (!firstStillFree)
+        if (meanwhile == Meanwhile.PointTaken)
         {
             a.FreeMischeafPoint!.MasterAdultInfo = m_fixture.Spawn([new() { Point = m_fixture.Waypoint(9f, 9f), WaitDuration = 1000f }]);
         }
+        else if (meanwhile == Meanwhile.Repaired)
+        {
+            // As another adult would, from its own point, which it leaves free again.
+            a.StartFixObject();
+            a.FinishFixObject();
+        }
+
+        var firstStillFree = meanwhile == Meanwhile.Nothing;
 
         Assert.True(m_fixture.Host.RunUntil(() => b.State == MischeafState.Fixed, 15f));
         m_fixture.Host.Step();
@@ -136,6 +153,8 @@ public sealed class RepairReactionTests
         else
         {
             Assert.IsType<DefaultAdultState>(adult.CurrentAdultState);
+            Assert.Null(a.GetMischeafPoint(adult));
+            Assert.Equal(meanwhile == Meanwhile.Repaired ? MischeafState.Fixed : MischeafState.Broken, a.State);
         }
     }
 
@@ -147,8 +166,10 @@ public sealed class RepairReactionTests
         var adult = m_fixture.Watcher(5f, 3f, target);
         Assert.True(m_fixture.Host.RunUntil(() => target.State == MischeafState.Fixing, 6f));
 
+        var repair = adult.CurrentAdultState!;
         adult.ChangeState(new DefaultAdultState());
 
+        Assert.Equal(0, TweenManager.Of(m_fixture.World).KillOwnedBy(repair));
         Assert.Equal(MischeafState.Broken, target.State);
         Assert.NotNull(target.FreeMischeafPoint);
         Assert.True(adult.HasBrokenMischief(target));

@@ -83,6 +83,35 @@ public sealed class SenseTests
     }
 
     [Fact]
+    public void The_baby_is_heard_at_every_arrival_but_listed_once_so_coming_back_allocates_nothing()
+    {
+        var near = new Vector3(5f, 0f, 1.5f);
+        m_fixture.StartBaby(near);
+        var adult = m_fixture.Watcher(5f, 1f);
+        var arrivals = 0;
+        adult.HearingTrigger.EventHearObject += heard => arrivals += heard == m_fixture.Baby ? 1 : 0;
+        void ComeBack()
+        {
+            m_fixture.PlaceBaby(AdultFixture.Far);
+            m_fixture.Host.Step();
+            m_fixture.PlaceBaby(near);
+            m_fixture.Host.Step();
+        }
+
+        m_fixture.Host.Step();
+        ComeBack();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            ComeBack();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(22, arrivals);
+        Assert.Single(adult.HearingTrigger.SeeObjects, heard => heard == m_fixture.Baby);
+    }
+
+    [Fact]
     public void The_patrol_takes_on_the_broken_objects_it_sees_and_works_on_the_last_one()
     {
         var first = m_fixture.Object(new Vector3(4f, 0.5f, 4f));

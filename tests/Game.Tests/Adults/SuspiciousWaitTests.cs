@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Tests.Adults;
 
@@ -117,6 +118,26 @@ public sealed class SuspiciousWaitTests
         Assert.False(wait.IsPlayerWasDetected);
         m_fixture.Host.RunFor(1f);
         Assert.Same(patrol, adult.CurrentAdultState);
+    }
+
+    [Fact]
+    public void Two_adults_whose_watch_times_run_out_together_catch_the_devil_baby_once()
+    {
+        var detected = new List<int>();
+        m_fixture.Signals.Subscribe<int>(detected.Add, GameSignals.PlayerDetectedAdultState);
+        var adults = new[] { m_fixture.Watcher(4f, 1f), m_fixture.Watcher(6f, 1f) };
+        m_fixture.Host.Step();
+
+        m_fixture.Baby.SetBabyState(PlayerStateType.Devil);
+        m_fixture.PlaceBaby(InSight);
+        Assert.All(adults, adult => Assert.True(Assert.IsType<WaitDetectedAdultState>(adult.CurrentAdultState).IsPlayerWasDetected));
+
+        // The first catch calms the baby in the very frame the second watch time ends: that one looks again and lets it be.
+        Assert.True(m_fixture.Host.RunUntil(() => detected.Count > 0, 2f));
+        m_fixture.Host.RunFor(0.5f);
+
+        Assert.Single(detected);
+        Assert.Single(adults, adult => adult.CurrentAdultState is PlayerDetectedAdultState);
     }
 
     [Fact]

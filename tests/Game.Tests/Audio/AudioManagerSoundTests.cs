@@ -1,3 +1,4 @@
+using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Game.Framework.Audio;
 
@@ -39,6 +40,50 @@ public class AudioManagerSoundTests
 
         Assert.Equal(2, m_audio.VoicesOf(AudioFixture.Win).Count);
         Assert.Equal(1, m_audio.Loads(AudioFixture.Win));
+    }
+
+    [Fact]
+    public void Sounds_played_once_their_clips_are_loaded_allocate_nothing()
+    {
+        // The recording backend keeps a record of every voice; this one only counts them.
+        var device = new CountingAudioBackend();
+        AudioSystem.Of(m_audio.Host.World).Backend = device;
+        void PlayBoth()
+        {
+            m_audio.Manager.PlaySound(AudioFixture.Win, 1.2f, 0f);
+            m_audio.Manager.PlaySound(AudioFixture.Click, 1f, 0f);
+            m_audio.Host.RunFor(0.6f);
+        }
+
+        PlayBoth();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            PlayBoth();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(12, device.Plays);
+    }
+
+    [Fact]
+    public void A_command_taken_back_and_handed_out_again_tells_only_its_new_listener()
+    {
+        var factory = m_audio.Container.Resolve<PlaySoundCommandFactory>();
+        var entry = m_audio.Container.Resolve<IAudioDatabase>().GetSoundByName(AudioFixture.Win)!;
+        var calls = new List<string>();
+        var first = factory.Create(m_audio.Manager.SoundsSource, entry, 1f);
+        first.Completed += (_, _) => calls.Add("first");
+        first.Execute();
+        m_audio.Host.Step();
+
+        var second = factory.Create(m_audio.Manager.SoundsSource, entry, 1f);
+        second.Completed += (_, _) => calls.Add("second");
+        second.Execute();
+
+        Assert.Same(first, second);
+        Assert.Equal(["first", "second"], calls);
+        Assert.Equal(2, m_audio.VoicesOf(AudioFixture.Win).Count);
     }
 
     [Fact]
@@ -131,5 +176,40 @@ public class AudioManagerSoundTests
         m_audio.Host.Step();
         Assert.Single(m_audio.VoicesOf(AudioFixture.Win));
         Assert.True(m_audio.Log.Contains(LogLevel.Warning, "PlaySoundSignal has no subscribers"));
+    }
+
+    private sealed class CountingAudioBackend : IAudioBackend
+    {
+        public int Plays { get; private set; }
+
+        public AudioVoice Play(AudioClip clip, float volume, float pitch, bool loop) => new(++Plays);
+
+        public void SetVolume(AudioVoice voice, float volume)
+        {
+        }
+
+        public void SetPitch(AudioVoice voice, float pitch)
+        {
+        }
+
+        public void SetLoop(AudioVoice voice, bool loop)
+        {
+        }
+
+        public void Pause(AudioVoice voice)
+        {
+        }
+
+        public void Resume(AudioVoice voice)
+        {
+        }
+
+        public void Stop(AudioVoice voice)
+        {
+        }
+
+        public void SetMasterVolume(float volume)
+        {
+        }
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using TinyHavoc.Engine.Mathematics;
-using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Tests.Baby;
 
@@ -55,7 +55,7 @@ public class BabyKeyTests
         }
         else
         {
-            m_rig.Fixture.Signals.Fire(0, BabyPlayer.AllMischeafBreakSignal);
+            m_rig.Fixture.Signals.Fire(0, GameSignals.AllMischeafBreak);
         }
 
         Assert.Null(m_rig.Baby.CurrentKey);

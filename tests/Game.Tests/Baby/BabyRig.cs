@@ -9,7 +9,6 @@ using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.Signals;
-using TinyHavoc.Game.Gameplay;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
@@ -44,8 +43,8 @@ internal sealed class BabyRig
 
         Container = new DiContainer(World);
         SignalBusInstaller.Install(Container);
-        Container.DeclareSignal<MischeafObject>(MischeafObject.NearSignal);
-        Container.DeclareSignal<MischeafObject>(MischeafObject.CompleteSignal);
+        Container.DeclareSignal<MischeafObject>(GameSignals.NearMischeafObject);
+        Container.DeclareSignal<MischeafObject>(GameSignals.MischeafObjectComplete);
         Container.DeclareSignal<MischeafKey>();
         Bus = Container.Resolve<SignalBus>();
 
@@ -89,8 +88,8 @@ internal sealed class BabyRig
     /// </summary>
     public static BabyPlayer CreateBaby(DiContainer container, Camera camera, Template skin, string playerJson = PlayerJson)
     {
-        container.DeclareSignal<bool>(VariableJoystick.JoystickSignal);
-        container.DeclareSignal<int>(BabyPlayer.AllMischeafBreakSignal);
+        container.DeclareSignal<bool>(GameSignals.Joystick);
+        container.DeclareSignal<int>(GameSignals.AllMischeafBreak);
         container.BindInstance(Config(new PlayerConfig(), playerJson));
         container.BindInstance(new PlayerControllerConfig());
         container.BindInstance(new GameDataModel());
@@ -113,13 +112,13 @@ internal sealed class BabyRig
     public void Hold(Vector2 deflection)
     {
         Stick.CurrentNormalPosition = deflection;
-        Bus.Fire(true, VariableJoystick.JoystickSignal);
+        Bus.Fire(true, GameSignals.Joystick);
     }
 
     public void Release()
     {
         Stick.CurrentNormalPosition = Vector2.Zero;
-        Bus.Fire(false, VariableJoystick.JoystickSignal);
+        Bus.Fire(false, GameSignals.Joystick);
     }
 
     public SafeZone SafeZone(Vector3 centre, Vector3 size) => CreateSafeZone(World, centre, size);

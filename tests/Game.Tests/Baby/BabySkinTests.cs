@@ -77,7 +77,7 @@ public class BabySkinTests
         follow.Transform.Position = new Vector3(8.5f, 4f, 1f);
         rig.Host.Step();
 
-        rig.Bus.Fire(0, BabyPlayer.AllMischeafBreakSignal);
+        rig.Bus.Fire(0, GameSignals.AllMischeafBreak);
         rig.Host.Step();
 
         Assert.Equal(PlayerStateType.Default, rig.Baby.CurrentState);

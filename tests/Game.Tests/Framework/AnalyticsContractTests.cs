@@ -51,6 +51,22 @@ public class AnalyticsContractTests
         Assert.Equal(1, analyticsEvent.Parameters["step_number"]);
     }
 
+    public static TheoryData<AnalyticsParameter, object> ParameterValues => new()
+    {
+        { new AnalyticsParameter("step_number", 3), 3 },
+        { new AnalyticsParameter("step_number", -2_000_000_000), -2_000_000_000 },
+        { new AnalyticsParameter("amount", 1.5), 1.5 },
+        { new AnalyticsParameter("level", "kitchen"), "kitchen" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParameterValues))]
+    public void A_lent_parameter_gives_a_copying_sink_its_value_with_its_own_type(AnalyticsParameter parameter, object expected)
+    {
+        Assert.Equal(expected, parameter.Value);
+        Assert.Equal(expected.GetType(), parameter.Value.GetType());
+    }
+
     [Theory]
     [InlineData(AnalyticsStatus.Enabled, true)]
     [InlineData(AnalyticsStatus.Awaiting, true)]

@@ -77,6 +77,29 @@ public sealed class JoystickDeflectionTests
         AssertNear(new Vector2(80f, 20f), stick.Stick.Handle.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(JoystickType.Fixed, float.NaN, 100f)]
+    [InlineData(JoystickType.Fixed, 100f, float.PositiveInfinity)]
+    [InlineData(JoystickType.Floating, float.NegativeInfinity, float.NaN)]
+    [InlineData(JoystickType.Dynamic, float.PositiveInfinity, 100f)]
+    public void ADragToAPointOffTheNumberLineIsIgnoredAndTheNextGoodOneCounts(JoystickType type, float screenX, float screenY)
+    {
+        var stick = new JoystickFixture(s => s.JoystickType = type);
+        stick.Press(Vector2.Zero);
+        stick.Move(new Vector2(-40f, 30f));
+        var background = stick.BackgroundOffset;
+
+        stick.Script.Move(0, new Vector2(screenX, screenY));
+        stick.Host.Step();
+
+        AssertNear(new Vector2(-0.4f, 0.3f), stick.Stick.CurrentNormalPosition);
+        AssertNear(new Vector2(-40f, 30f), stick.Stick.Handle.AnchoredPosition);
+        AssertNear(background, stick.BackgroundOffset);
+
+        stick.Move(new Vector2(50f, 0f));
+        AssertNear(new Vector2(0.5f, 0f), stick.Stick.CurrentNormalPosition);
+    }
+
     internal static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");

@@ -6,6 +6,7 @@ using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay;
 
 namespace TinyHavoc.Game.Tests.Joystick;
@@ -28,8 +29,8 @@ internal sealed class JoystickFixture
 
         var container = new DiContainer(World);
         SignalBusInstaller.Install(container);
-        container.DeclareSignal<bool>(VariableJoystick.JoystickSignal);
-        container.Resolve<SignalBus>().Subscribe<bool>(Signals.Add, VariableJoystick.JoystickSignal);
+        container.DeclareSignal<bool>(GameSignals.Joystick);
+        container.Resolve<SignalBus>().Subscribe<bool>(Signals.Add, GameSignals.Joystick);
 
         var root = World.CreateObject("Canvas");
         root.AddComponent<RectTransform>();

@@ -1,5 +1,6 @@
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Tests.Level;
 
@@ -16,7 +17,7 @@ public class BabyLevelDeInitializeTests
         var skin = baby.CurrentPrefabInfo!;
 
         level.DeInitialize();
-        m_rig.Bus.Fire(target, Gameplay.Mischief.MischeafObject.CompleteSignal);
+        m_rig.Bus.Fire(target, GameSignals.MischeafObjectComplete);
         m_rig.Scold();
         var record = m_rig.FireSessionArgs(isWin: true);
         m_rig.Host.RunFor(m_rig.GameConfig.ShowResultScreenDelay + 1f);

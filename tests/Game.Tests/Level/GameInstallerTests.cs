@@ -20,13 +20,13 @@ public class GameInstallerTests
         var bus = m_container.Resolve<SignalBus>();
 
         Assert.True(bus.IsDeclared<Adult>());
-        Assert.True(bus.IsDeclared<IAdultInfo>("OnAdultShockStart"));
-        Assert.True(bus.IsDeclared<int>("OnAdultScolding"));
-        Assert.True(bus.IsDeclared<int>("OnPlayerDetectedAdultState"));
-        Assert.True(bus.IsDeclared<bool>("Joystick"));
-        Assert.True(bus.IsDeclared<MischeafObject>("NearMischeafObject"));
-        Assert.True(bus.IsDeclared<MischeafObject>("MischeafObjectComplete"));
-        Assert.True(bus.IsDeclared<int>("AllMischeafBreak"));
+        Assert.True(bus.IsDeclared(new SignalKey<IAdultInfo>("OnAdultShockStart")));
+        Assert.True(bus.IsDeclared(new SignalKey<int>("OnAdultScolding")));
+        Assert.True(bus.IsDeclared(new SignalKey<int>("OnPlayerDetectedAdultState")));
+        Assert.True(bus.IsDeclared(new SignalKey<bool>("Joystick")));
+        Assert.True(bus.IsDeclared(new SignalKey<MischeafObject>("NearMischeafObject")));
+        Assert.True(bus.IsDeclared(new SignalKey<MischeafObject>("MischeafObjectComplete")));
+        Assert.True(bus.IsDeclared(new SignalKey<int>("AllMischeafBreak")));
         Assert.True(bus.IsDeclared<MischeafKey>());
         Assert.False(bus.IsDeclared<int>());
         Assert.False(bus.IsDeclared<MischeafObject>());

@@ -15,6 +15,18 @@ internal sealed class RecordingAnalytics : IAnalytics
     public void CustomEvent(AnalyticsEvent analyticsEvent, AnalyticsType analyticsType, bool trackDefaultParams) =>
         Events.Add((analyticsEvent.Name, new Dictionary<string, object>(analyticsEvent.Parameters), analyticsType, trackDefaultParams));
 
+    // The span is lent for the call: the record keeps a copy.
+    public void CustomEvent(string eventName, ReadOnlySpan<AnalyticsParameter> parameters, AnalyticsType analyticsType, bool trackDefaultParams)
+    {
+        var copy = new Dictionary<string, object>(parameters.Length);
+        foreach (var parameter in parameters)
+        {
+            copy.Add(parameter.Name, parameter.Value);
+        }
+
+        Events.Add((eventName, copy, analyticsType, trackDefaultParams));
+    }
+
     public void OnShareAnalyticsDataValueSet(AnalyticsStatus status)
     {
     }

@@ -3,9 +3,7 @@ using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Storage;
-using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Framework.Contracts;
-using TinyHavoc.Game.Gameplay;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
@@ -25,12 +23,12 @@ internal static class LevelContainer
     {
         var container = new DiContainer(host.World);
         SignalBusInstaller.Install(container);
-        container.DeclareSignal<int>(ProgressBarView.AdultScoldingSignal);
-        container.DeclareSignal<MischeafObject>(MischeafObject.NearSignal);
-        container.DeclareSignal<MischeafObject>(MischeafObject.CompleteSignal);
+        container.DeclareSignal<int>(GameSignals.AdultScolding);
+        container.DeclareSignal<MischeafObject>(GameSignals.NearMischeafObject);
+        container.DeclareSignal<MischeafObject>(GameSignals.MischeafObjectComplete);
         container.DeclareSignal<MischeafKey>();
-        container.DeclareSignal<int>(Adult.AllMischeafBreakSignal);
-        container.DeclareSignal<bool>(VariableJoystick.JoystickSignal);
+        container.DeclareSignal<int>(GameSignals.AllMischeafBreak);
+        container.DeclareSignal<bool>(GameSignals.Joystick);
         GameConfigs.Bind(container, LoadConfigs(host));
         container.BindInstance(new GameRandom(7));
         container.Bind<IAudioManager>().FromInstance(audio ?? new RecordingAudioManager());

@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
 using TinyHavoc.Game.Tests.Mischief;
 
@@ -74,7 +75,7 @@ public class LevelGameplayTests
         var host = new HeadlessHost();
         var level = LevelContainer.Load(host, id);
         var heard = new List<(MischeafObject Target, bool Near)>();
-        level.Container.Resolve<SignalBus>().Subscribe<MischeafObject>(target => heard.Add((target, target.IsPlayerNear)), MischeafObject.NearSignal);
+        level.Container.Resolve<SignalBus>().Subscribe<MischeafObject>(target => heard.Add((target, target.IsPlayerNear)), GameSignals.NearMischeafObject);
         foreach (var item in level.MischeafObjects)
         {
             item.Object.Setup();
@@ -101,9 +102,9 @@ public class LevelGameplayTests
         var host = new HeadlessHost();
         var level = LevelContainer.Load(host, "level_02");
         var signals = level.Container.Resolve<SignalBus>();
-        signals.Subscribe<MischeafObject>(new BabyStandIn().OnNearMischeafObject, MischeafObject.NearSignal);
+        signals.Subscribe<MischeafObject>(new BabyStandIn().OnNearMischeafObject, GameSignals.NearMischeafObject);
         var completed = new List<MischeafObject>();
-        signals.Subscribe<MischeafObject>(completed.Add, MischeafObject.CompleteSignal);
+        signals.Subscribe<MischeafObject>(completed.Add, GameSignals.MischeafObjectComplete);
         foreach (var item in level.MischeafObjects)
         {
             item.Object.Setup();

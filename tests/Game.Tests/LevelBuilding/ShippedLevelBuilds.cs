@@ -1,5 +1,6 @@
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
+using TinyHavoc.Game.Tests.LevelFiles;
 
 namespace TinyHavoc.Game.Tests.LevelBuilding;
 
@@ -10,7 +11,7 @@ public sealed class ShippedLevelBuilds
 
     public ShippedLevelBuilds()
     {
-        foreach (var id in Ids)
+        foreach (var id in ShippedLevels.All)
         {
             var host = new HeadlessHost();
             m_levels[id] = LevelContainer.Load(host, id);
@@ -18,7 +19,7 @@ public sealed class ShippedLevelBuilds
         }
     }
 
-    public static TheoryData<string> Ids => new() { "level_01", "level_02" };
+    public static TheoryData<string> Ids => ShippedLevels.Ids;
 
     public BuiltLevel this[string id] => m_levels[id];
 }

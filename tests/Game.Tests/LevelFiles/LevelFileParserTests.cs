@@ -74,7 +74,7 @@ public class LevelFileParserTests
         // The fault, the fixture text replaced and its replacement, the words of the error and its line (0: no line).
         { "unknown section", "[followCamera]", "[cellar]\n[followCamera]", "unknown section [cellar]", 33 },
         { "unknown key", "at = 2, 1", "at = 2, 1\ninteractDurration = 3", "[object sink] unknown key 'interactDurration'", 22 },
-        { "bad number", "at = 2, 1", "at = 2, 1\ninteractDuration = four", "interactDuration: 'four' is not a whole number above 0", 22 },
+        { "bad number", "at = 2, 1", "at = 2, 1\ninteractDuration = four", "interactDuration: 'four' is not a whole number of seconds from 1 to 600", 22 },
         { "bad colour", "color = #EEEEEE", "color = #EEEEE", "color: '#EEEEE' is not a colour", 22 },
         { "unknown object type", "type = Sink", "type = Piano", "type: 'Piano' is not a known object type (Washer, Sink,", 20 },
         { "object in a wall", "at = 2, 1", "at = 2, 0", "[object sink] at: 2,0 is inside a wall", 21 },

@@ -8,6 +8,15 @@ public class ShippedLevelsTests
     private static LevelDescription Load(string id) =>
         LevelFileParser.Load(Path.Combine(AssetCatalog.DefaultContentRoot, "levels", id + LevelFileParser.Extension));
 
+    [Theory]
+    [MemberData(nameof(ShippedLevels.Ids), MemberType = typeof(ShippedLevels))]
+    public void Every_shipped_level_reads_within_the_limits_with_all_its_floor_reached_from_the_spawn(string id)
+    {
+        var exception = Record.Exception(() => Load(id));
+
+        Assert.True(exception == null, exception?.Message);
+    }
+
     [Fact]
     public void Level_01_is_two_rooms_with_three_objects_one_of_them_locked()
     {

@@ -13,6 +13,7 @@ using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Tests.Mischief;
@@ -41,9 +42,9 @@ internal sealed class MischiefFixture
         World = Host.World;
         Container = new DiContainer(World);
         SignalBusInstaller.Install(Container);
-        Container.DeclareSignal<int>(ProgressBarView.AdultScoldingSignal);
-        Container.DeclareSignal<MischeafObject>(MischeafObject.NearSignal);
-        Container.DeclareSignal<MischeafObject>(MischeafObject.CompleteSignal);
+        Container.DeclareSignal<int>(GameSignals.AdultScolding);
+        Container.DeclareSignal<MischeafObject>(GameSignals.NearMischeafObject);
+        Container.DeclareSignal<MischeafObject>(GameSignals.MischeafObjectComplete);
         Container.DeclareSignal<MischeafKey>();
 
         var icons = new MischeafIconsConfig();
@@ -57,8 +58,8 @@ internal sealed class MischiefFixture
         Container.Bind<IAudioManager>().FromInstance(Audio);
 
         Signals = Container.Resolve<SignalBus>();
-        Signals.Subscribe<MischeafObject>(target => Near.Add((target, target.IsPlayerNear)), MischeafObject.NearSignal);
-        Signals.Subscribe<MischeafObject>(Completed.Add, MischeafObject.CompleteSignal);
+        Signals.Subscribe<MischeafObject>(target => Near.Add((target, target.IsPlayerNear)), GameSignals.NearMischeafObject);
+        Signals.Subscribe<MischeafObject>(Completed.Add, GameSignals.MischeafObjectComplete);
 
         Baby = World.CreateObject("Baby");
         Baby.Tag = MischeafObject.PlayerTag;
@@ -91,7 +92,7 @@ internal sealed class MischiefFixture
     public BabyStandIn AddBabyLogic()
     {
         var baby = new BabyStandIn();
-        Signals.Subscribe<MischeafObject>(baby.OnNearMischeafObject, MischeafObject.NearSignal);
+        Signals.Subscribe<MischeafObject>(baby.OnNearMischeafObject, GameSignals.NearMischeafObject);
         return baby;
     }
 

@@ -84,9 +84,13 @@ public class TvAndThrowTests
             Assert.InRange(throwTimes[i], expected[i] - 1e-4f, expected[i] + MischiefFixture.Step);
         }
 
+        // The pieces of a finished break stay where they fell, the baby gone or not.
+        var pieces = thrower.ActiveThrowObjects.ToList();
+        Assert.Equal(expected.Length, pieces.Count);
         fixture.WalkAway();
         fixture.Host.RunFor(1f);
-        Assert.All(thrower.ActiveThrowObjects, piece => Assert.False(piece.IsMarkedForDestroy));
+        Assert.Equal(pieces, thrower.ActiveThrowObjects);
+        Assert.All(pieces, piece => Assert.True(piece.GameObject.ActiveInHierarchy && !piece.IsMarkedForDestroy));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Tests.Mischief;
@@ -133,7 +134,7 @@ public class ViewTests
         var second = m_fixture.CreateObject();
         m_fixture.Host.Step();
 
-        m_fixture.Signals.Fire(0, ProgressBarView.AdultScoldingSignal);
+        m_fixture.Signals.Fire(0, GameSignals.AdultScolding);
 
         Assert.False(first.View.GameObject.ActiveSelf);
         Assert.False(second.View.GameObject.ActiveSelf);

@@ -14,6 +14,10 @@ namespace TinyHavoc.Game.Tests.Session;
 /// <summary>A shipped level played headless through a session on a 540 × 960 screen, with scripted keys and fingers.</summary>
 internal sealed class SessionRig : IDisposable
 {
+    private const int StickFinger = 7;
+
+    private bool m_isFingerOnStick;
+
     /// <summary>The level's own rules are checked without its adults unless asked; the adults have their own tests.</summary>
     public SessionRig(string levelId, bool withAdults = false)
     {
@@ -45,6 +49,30 @@ internal sealed class SessionRig : IDisposable
     public BabyPlayer Baby => Session.Baby;
 
     public Vector3 BabyPosition => Baby.BabyController.Transform.Position;
+
+    /// <summary>
+    /// Puts a finger on the stick's ring and drags it to <paramref name="deflection"/> (screen axes, length up
+    /// to 1), as a player does; the first call touches the ring's centre and drags from the next call on.
+    /// </summary>
+    public void HoldStick(Vector2 deflection)
+    {
+        var ring = Session.Stick.Background;
+        var canvas = ring.RootCanvas!;
+        if (!m_isFingerOnStick)
+        {
+            Input.Press(StickFinger, canvas.CanvasToScreen(ring.CanvasPosition));
+            m_isFingerOnStick = true;
+            return;
+        }
+
+        Input.Move(StickFinger, canvas.CanvasToScreen(ring.CanvasPosition + deflection * ring.SizeDelta * 0.5f));
+    }
+
+    public void LiftStick()
+    {
+        Input.Release(StickFinger);
+        m_isFingerOnStick = false;
+    }
 
     /// <summary>The shipped configurations.</summary>
     public static IReadOnlyList<ConfigAsset> LoadConfigs(HeadlessHost host)

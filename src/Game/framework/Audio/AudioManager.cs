@@ -14,6 +14,8 @@ namespace TinyHavoc.Game.Framework.Audio;
 /// </summary>
 public sealed class AudioManager : Behaviour, IAudioManager
 {
+    private readonly SubscriptionBag m_subscriptions = new();
+
     [Inject]
     private SignalBus m_signalBus = null!;
 
@@ -110,7 +112,7 @@ public sealed class AudioManager : Behaviour, IAudioManager
     {
         // One manager serves the whole run, across scene loads.
         World.KeepAlive(GameObject);
-        m_signalBus.Subscribe<PlaySoundSignal>(OnPlaySoundSignal);
+        m_subscriptions.Add(m_signalBus.Subscribe<PlaySoundSignal>(OnPlaySoundSignal));
         MusicSource.Loop = true;
         SoundsSource.Mute = !m_switches.IsSoundActive;
         MusicSource.Mute = !m_switches.IsMusicActive;
@@ -125,7 +127,7 @@ public sealed class AudioManager : Behaviour, IAudioManager
         }
     }
 
-    protected override void OnDestroy() => m_signalBus.Unsubscribe<PlaySoundSignal>(OnPlaySoundSignal);
+    protected override void OnDestroy() => m_subscriptions.Clear();
 
     private void OnPlaySoundSignal(PlaySoundSignal signal) => PlaySound(signal.SoundName, signal.Pitch, signal.Cooldown);
 

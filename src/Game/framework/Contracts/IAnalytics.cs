@@ -11,6 +11,12 @@ public interface IAnalytics
 
     void CustomEvent(AnalyticsEvent analyticsEvent, AnalyticsType analyticsType, bool trackDefaultParams);
 
+    /// <summary>
+    /// The same with parameters lent for the call only, so that play sends its events without allocating: a
+    /// sink that keeps or queues the event copies the parameters (their names and values) before it returns.
+    /// </summary>
+    void CustomEvent(string eventName, ReadOnlySpan<AnalyticsParameter> parameters, AnalyticsType analyticsType, bool trackDefaultParams);
+
     /// <summary>The player's consent to analytics changed.</summary>
     void OnShareAnalyticsDataValueSet(AnalyticsStatus status);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyHavoc.Engine.Mathematics;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Gameplay.Baby;
@@ -30,7 +31,7 @@ public sealed partial class BabyPlayer
         // A key given up inside a safe zone would otherwise lie there with its mesh hidden.
         key.Mesh.GameObject.SetActive(true);
         key.ChangePickUpState(false);
-        m_signalBus.Fire(key);
+        m_signalBus.Fire(key, GameSignals.KeyPickUp);
         action(key);
         m_currentKey = null;
     }
@@ -44,7 +45,7 @@ public sealed partial class BabyPlayer
         mesh.LocalPosition = Vector3.Zero;
         mesh.LocalRotation = Rotation.Euler(key.HandLocalEulerAngles);
         m_currentKey = key;
-        m_signalBus.Fire(key);
+        m_signalBus.Fire(key, GameSignals.KeyPickUp);
     }
 
     private void ThrowKeyNearBaby(MischeafKey key) => key.ThrowNearPosition(Transform.Position);

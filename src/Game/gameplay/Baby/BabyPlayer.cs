@@ -19,8 +19,6 @@ namespace TinyHavoc.Game.Gameplay.Baby;
 /// </summary>
 public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITriggerListener
 {
-    public const string AllMischeafBreakSignal = "AllMischeafBreak";
-
     private static readonly int s_isBreak = Animator.StringToHash(BabyAnimatorControllers.IsBreak);
 
     private BabyController m_controller = null!;
@@ -34,6 +32,7 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
     [Inject]
     private SignalBus m_signalBus = null!;
 
+    private readonly SubscriptionBag m_subscriptions = new();
     private bool m_isTriggeredAllow;
     private BabyPrefabInfo? m_currentPrefabInfo;
     private readonly List<BabyState> m_babyStates = new();
@@ -46,7 +45,7 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
 
     /// <summary>Receives the live skin model, for the lose screen.</summary>
     [Inject]
-    public GameDataModel GameDataModel { get; set; } = null!;
+    public GameDataModel GameDataModel { get; private set; } = null!;
 
     public BabyController BabyController
     {
@@ -99,19 +98,16 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
             BuildSkin();
         }
 
-        m_signalBus.Subscribe<bool>(OnJoystickActiveChange, VariableJoystick.JoystickSignal);
-        m_signalBus.Subscribe<MischeafObject>(OnNearMischeafObject, MischeafObject.NearSignal);
-        m_signalBus.Subscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
-        m_signalBus.Subscribe<MischeafObject>(OnMischeafObjectComplete, MischeafObject.CompleteSignal);
+        m_subscriptions.Add(m_signalBus.Subscribe(OnJoystickActiveChange, GameSignals.Joystick));
+        m_subscriptions.Add(m_signalBus.Subscribe(OnNearMischeafObject, GameSignals.NearMischeafObject));
+        m_subscriptions.Add(m_signalBus.Subscribe(OnAllMischeafBreak, GameSignals.AllMischeafBreak));
+        m_subscriptions.Add(m_signalBus.Subscribe(OnMischeafObjectComplete, GameSignals.MischeafObjectComplete));
         m_isTriggeredAllow = true;
     }
 
     public void DeInit()
     {
-        m_signalBus.Unsubscribe<bool>(OnJoystickActiveChange, VariableJoystick.JoystickSignal);
-        m_signalBus.Unsubscribe<MischeafObject>(OnNearMischeafObject, MischeafObject.NearSignal);
-        m_signalBus.Unsubscribe<int>(OnAllMischeafBreak, AllMischeafBreakSignal);
-        m_signalBus.Unsubscribe<MischeafObject>(OnMischeafObjectComplete, MischeafObject.CompleteSignal);
+        m_subscriptions.Clear();
         for (var i = 0; i < m_babyStates.Count; i++)
         {
             m_babyStates[i].DeInit();

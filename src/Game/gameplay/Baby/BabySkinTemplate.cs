@@ -47,6 +47,9 @@ public static class BabySkinTemplate
         var hand = root.World.CreateObject("Hand", rightArm.Transform);
         hand.Transform.LocalPosition = new Vector3(0f, -0.18f, 0.05f);
 
+        // The hand holds a key: room for it now, so that the first pick-up in play allocates nothing.
+        hand.Transform.EnsureChildCapacity(1);
+
         var animator = root.AddComponent<Animator>();
         animator.RuntimeAnimatorController = gameplay;
         var info = root.AddComponent<BabyPrefabInfo>();

@@ -101,10 +101,10 @@ public abstract class Joystick : Behaviour, IPointerDownHandler, IPointerEnterHa
     /// <summary>Takes the free stick for a finger (or another holder id) without a press point.</summary>
     protected void Take(int fingerId) => m_fingerIndex = fingerId;
 
-    /// <summary>Deflects toward a screen point (pixels, y down).</summary>
+    /// <summary>Deflects toward a screen point (pixels, y down); a point off the number line (a glitching pointer) is ignored.</summary>
     protected void Drag(Vector2 screenPoint)
     {
-        if (m_canvas == null)
+        if (m_canvas == null || !float.IsFinite(screenPoint.X) || !float.IsFinite(screenPoint.Y))
         {
             return;
         }

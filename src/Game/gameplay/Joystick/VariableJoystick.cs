@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Gameplay;
 
@@ -14,8 +15,6 @@ namespace TinyHavoc.Game.Gameplay;
 /// </summary>
 public sealed class VariableJoystick : Joystick, IJoystickMovement
 {
-    public const string JoystickSignal = "Joystick";
-
     /// <summary>The holder id of the keyboard; fingers are 0 and up.</summary>
     private const int KeyboardFinger = -1;
 
@@ -90,7 +89,7 @@ public sealed class VariableJoystick : Joystick, IJoystickMovement
             Background.GameObject.SetActive(true);
         }
 
-        m_signalBus.Fire(true, JoystickSignal);
+        m_signalBus.Fire(true, GameSignals.Joystick);
         base.OnPointerDown(eventData);
     }
 
@@ -126,7 +125,7 @@ public sealed class VariableJoystick : Joystick, IJoystickMovement
             Background.GameObject.SetActive(false);
         }
 
-        m_signalBus.Fire(false, JoystickSignal);
+        m_signalBus.Fire(false, GameSignals.Joystick);
         base.Release();
     }
 
@@ -160,7 +159,7 @@ public sealed class VariableJoystick : Joystick, IJoystickMovement
             Background.GameObject.SetActive(true);
         }
 
-        m_signalBus.Fire(true, JoystickSignal);
+        m_signalBus.Fire(true, GameSignals.Joystick);
         Take(KeyboardFinger);
         Deflect(direction);
     }

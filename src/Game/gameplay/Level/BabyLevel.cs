@@ -15,10 +15,18 @@ using TinyHavoc.Game.Gameplay.Mischief;
 namespace TinyHavoc.Game.Gameplay.Level;
 
 /// <summary>
-/// One playable house. <see cref="Initialize"/> wires the baby, the adults and the objects of mischief
-/// together; the level is won when every listed object has completed and lost when an adult starts scolding.
+/// One playable house, won when every listed object has completed and lost when an adult starts scolding.
 /// The first outcome starts the finish routine, which reports to the game flow after a delay; a won level
-/// then fills the level-end record with the result screen's data.
+/// then fills the level-end record with the result screen's data. Who calls what, and when:
+/// <list type="bullet">
+/// <item>Whoever attaches the level to a built house sets its references and calls <see cref="AddMischeafObject"/>
+/// for each object to complete.</item>
+/// <item>The game flow (or a session) then calls <see cref="Initialize"/> once: it wires the baby, the adults and
+/// the objects together and subscribes the level's signals. <c>Start</c> follows on the level's first frame.</item>
+/// <item>The objects, the adults and the game flow reach it through the signals it holds in its bag.</item>
+/// <item>The same owner calls <see cref="DeInitialize"/> before the house is taken down; it releases the
+/// signals, stops the finish routine and takes the baby's level state down.</item>
+/// </list>
 /// </summary>
 public class BabyLevel : LevelInfo, ILevelInfo
 {
@@ -51,6 +59,7 @@ public class BabyLevel : LevelInfo, ILevelInfo
     [Inject]
     private IAudioManager m_audioManager = null!;
 
+    private readonly SubscriptionBag m_subscriptions = new();
     private Routine? m_finishRoutine;
     private BabyPrefabInfo? m_cloneBabyPrefabInfo;
     private IAdultInfo[] m_allAdultInfos = Array.Empty<IAdultInfo>();
@@ -82,13 +91,13 @@ public class BabyLevel : LevelInfo, ILevelInfo
     }
 
     [Inject]
-    public GameDataModel GameDataModel { get; set; } = null!;
+    public GameDataModel GameDataModel { get; private set; } = null!;
 
     [Inject]
-    public GameConfig GameConfig { get; set; } = null!;
+    public GameConfig GameConfig { get; private set; } = null!;
 
     [Inject]
-    public IAnalytics Analytics { get; set; } = null!;
+    public IAnalytics Analytics { get; private set; } = null!;
 
     /// <summary>The objects still to complete, in the builder's order; each is removed as it completes.</summary>
     public IReadOnlyList<MischeafObject> MischeafObjects => m_mischeafObjects;
@@ -106,12 +115,12 @@ public class BabyLevel : LevelInfo, ILevelInfo
     public override void Initialize(LevelConfig? levelConfig)
     {
         base.Initialize(levelConfig);
-        m_signalBus.Subscribe<MischeafObject>(OnMischeafObjectComplete, MischeafObject.CompleteSignal);
-        m_signalBus.Subscribe<int>(OnAdultScolding, GameSignals.AdultScolding);
+        m_subscriptions.Add(m_signalBus.Subscribe(OnMischeafObjectComplete, GameSignals.MischeafObjectComplete));
+        m_subscriptions.Add(m_signalBus.Subscribe(OnAdultScolding, GameSignals.AdultScolding));
         m_babyPlayer.Init(m_spawnPoint.Position, this);
         m_clearShot.GameObject.SetActive(false);
         m_camerasManager.ChangeVirtualCamera(m_virtualCamera, m_babyPlayer.CameraTarget);
-        m_signalBus.Subscribe<SessionArgs>(OnSessionArgsFill);
+        m_subscriptions.Add(m_signalBus.Subscribe<SessionArgs>(OnSessionArgsFill));
 
         m_allAdultInfos = GameObject.GetComponentsInChildren<IAdultInfo>();
         foreach (var adultInfo in m_allAdultInfos)
@@ -133,9 +142,7 @@ public class BabyLevel : LevelInfo, ILevelInfo
     /// </summary>
     public override void DeInitialize()
     {
-        m_signalBus.Unsubscribe<MischeafObject>(OnMischeafObjectComplete, MischeafObject.CompleteSignal);
-        m_signalBus.Unsubscribe<int>(OnAdultScolding, GameSignals.AdultScolding);
-        m_signalBus.Unsubscribe<SessionArgs>(OnSessionArgsFill);
+        m_subscriptions.Clear();
         StopRoutine(m_finishRoutine);
         m_finishRoutine = null;
         m_babyPlayer.DeInit();
@@ -170,8 +177,7 @@ public class BabyLevel : LevelInfo, ILevelInfo
     private void OnMischeafObjectComplete(MischeafObject mischeafObject)
     {
         m_mischeafObjects.Remove(mischeafObject);
-        var parameters = new Dictionary<string, object> { [StepNumberParameter] = GameDataModel.StepNumber };
-        Analytics.CustomEvent(CompleteStepEvent, parameters, AnalyticsType.Default, true);
+        Analytics.CustomEvent(CompleteStepEvent, [new AnalyticsParameter(StepNumberParameter, GameDataModel.StepNumber)], AnalyticsType.Default, true);
         if (m_mischeafObjects.Count > 0)
         {
             GameDataModel.StepNumber++;

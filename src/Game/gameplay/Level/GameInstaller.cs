@@ -1,8 +1,6 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Signals;
-using TinyHavoc.Game.Adults;
-using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Gameplay.Level;
 
@@ -37,14 +35,14 @@ public sealed class GameInstaller : Installer
     // The coin and the shop's skin and toy configurations declare their signals here when they exist.
     private void DeclareSignals()
     {
-        Container.DeclareSignal<Adult>();
-        Container.DeclareSignal<IAdultInfo>(GameSignals.AdultShockStart);
-        Container.DeclareSignal<int>(GameSignals.AdultScolding);
-        Container.DeclareSignal<int>(GameSignals.PlayerDetectedAdultState);
-        Container.DeclareSignal<bool>(VariableJoystick.JoystickSignal);
-        Container.DeclareSignal<MischeafObject>(MischeafObject.NearSignal);
-        Container.DeclareSignal<MischeafObject>(MischeafObject.CompleteSignal);
-        Container.DeclareSignal<int>(GameSignals.AllMischeafBreak);
-        Container.DeclareSignal<MischeafKey>();
+        Container.DeclareSignal(GameSignals.Adult);
+        Container.DeclareSignal(GameSignals.AdultShockStart);
+        Container.DeclareSignal(GameSignals.AdultScolding);
+        Container.DeclareSignal(GameSignals.PlayerDetectedAdultState);
+        Container.DeclareSignal(GameSignals.Joystick);
+        Container.DeclareSignal(GameSignals.NearMischeafObject);
+        Container.DeclareSignal(GameSignals.MischeafObjectComplete);
+        Container.DeclareSignal(GameSignals.AllMischeafBreak);
+        Container.DeclareSignal(GameSignals.KeyPickUp);
     }
 }

@@ -15,6 +15,10 @@ public sealed class TavroAnalitycsDummy : IAnalytics
     {
     }
 
+    public void CustomEvent(string eventName, ReadOnlySpan<AnalyticsParameter> parameters, AnalyticsType analyticsType, bool trackDefaultParams)
+    {
+    }
+
     public void OnShareAnalyticsDataValueSet(AnalyticsStatus status)
     {
     }

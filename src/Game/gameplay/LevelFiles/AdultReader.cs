@@ -18,16 +18,16 @@ internal static class AdultReader
         {
             Id = id,
             Color = fields.Required("color", LevelValues.Colour),
-            Speed = fields.Required("speed", LevelValues.Positive),
-            AngularSpeed = fields.Required("angularSpeed", LevelValues.Positive),
-            Acceleration = fields.Required("acceleration", LevelValues.Positive),
-            DetectRaycastDistance = fields.Optional("detectRaycastDistance", LevelValues.Positive, 4.74f),
-            DetectRaycastAngle = fields.Optional("detectRaycastAngle", LevelValues.Positive, 30.3f),
+            Speed = fields.Required("speed", LevelValues.Speed),
+            AngularSpeed = fields.Required("angularSpeed", LevelValues.AngularSpeed),
+            Acceleration = fields.Required("acceleration", LevelValues.Acceleration),
+            DetectRaycastDistance = fields.Optional("detectRaycastDistance", LevelValues.Distance, 4.74f),
+            DetectRaycastAngle = fields.Optional("detectRaycastAngle", LevelValues.HalfAngle, 30.3f),
             UpCastOffset = fields.Optional("upCastOffset", LevelValues.Number, 0.1f),
             DefaultLightColor = fields.Optional("defaultLightColor", LevelValues.Colour, DefaultLight),
             WarningLightColor = fields.Optional("warningLightColor", LevelValues.Colour, WarningLight),
             DetectLightColor = fields.Optional("detectLightColor", LevelValues.Colour, Color.Red),
-            HearingRadius = fields.Required("hearingRadius", LevelValues.Positive),
+            HearingRadius = fields.Required("hearingRadius", LevelValues.Distance),
             Points = ReadWaypoints(fields, placement),
         };
         fields.ReportUnknownKeys();
@@ -37,7 +37,7 @@ internal static class AdultReader
     private static List<WaypointDescription> ReadWaypoints(FieldSet fields, Placement placement)
     {
         var points = new List<WaypointDescription>();
-        foreach (var entry in fields.Many("waypoint"))
+        foreach (var entry in fields.Many("waypoint", LevelLimits.MaxWaypoints))
         {
             var words = fields.ReadItem(entry, out var at);
             if (!fields.TryRead(entry, LevelValues.Pair, at, out var cells))
@@ -48,10 +48,10 @@ internal static class AdultReader
             points.Add(new WaypointDescription
             {
                 Position = placement.Reachable(fields, entry.Line, "waypoint", cells) ?? default,
-                WaitDuration = words.Optional("waitDuration", LevelValues.NonNegative, 1f),
-                StartRotationDuration = words.Optional("startRotationDuration", LevelValues.NonNegative, 0.1f),
+                WaitDuration = words.Optional("waitDuration", LevelValues.Duration, 1f),
+                StartRotationDuration = words.Optional("startRotationDuration", LevelValues.Wait, 0.1f),
                 RotationRangeOy = words.Optional("rotationRangeOy", LevelValues.Pair, default),
-                RotationDuration = words.Optional("rotationDuration", LevelValues.Positive, 1f),
+                RotationDuration = words.Optional("rotationDuration", LevelValues.LoopDuration, 1f),
                 RotationEase = words.Optional("rotationEase", LevelValues.EaseName, Ease.InOutQuad),
             });
             words.ReportUnknownKeys();

@@ -7,11 +7,11 @@ internal static class AdultSettingsReader
     {
         var settings = new AdultSettings
         {
-            LookAtDuration = fields.Optional("lookAtDuration", LevelValues.NonNegative, 0.5f),
-            DisableSuspicionDuration = fields.Optional("disableSuspicionDuration", LevelValues.NonNegative, 0f),
-            OnWatchDetectDuration = fields.Optional("onWatchDetectDuration", LevelValues.NonNegative, 0f),
-            OffsetFromPlayer = fields.Optional("offsetFromPlayer", LevelValues.NonNegative, 0.5f),
-            StayDuration = fields.Optional("stayDuration", LevelValues.NonNegative, 1f),
+            LookAtDuration = fields.Optional("lookAtDuration", LevelValues.Wait, 0.5f),
+            DisableSuspicionDuration = fields.Optional("disableSuspicionDuration", LevelValues.Wait, 0f),
+            OnWatchDetectDuration = fields.Optional("onWatchDetectDuration", LevelValues.Wait, 0f),
+            OffsetFromPlayer = fields.Optional("offsetFromPlayer", LevelValues.Gap, 0.5f),
+            StayDuration = fields.Optional("stayDuration", LevelValues.Wait, 1f),
         };
         fields.ReportUnknownKeys();
         return settings;

@@ -16,12 +16,12 @@ internal static class CameraReader
     public static List<ClearShotCameraDescription> ReadClearShot(LevelSection section, LevelPlan? plan, IdRegistry ids, LevelErrors errors)
     {
         var cameras = new List<ClearShotCameraDescription>();
-        foreach (var (id, fields) in ItemLine.ReadTable(section, ids, errors))
+        foreach (var (id, fields) in ItemLine.ReadTable(section, ids, errors, LevelLimits.MaxClearShotCameras))
         {
             // A camera hangs in the air and may look in from outside the house, so any plan position will do.
             var cells = fields.Required("at", LevelValues.Pair);
             var ground = plan?.ToWorld(cells.X, cells.Y) ?? default;
-            var height = fields.Required("height", LevelValues.Positive);
+            var height = fields.Required("height", LevelValues.Distance);
             cameras.Add(new ClearShotCameraDescription(id, ground with { Y = height }, fields.Required("fieldOfView", FieldOfView)));
             fields.ReportUnknownKeys();
         }

@@ -107,6 +107,19 @@ internal sealed class FieldSet
         return m_entries.FindAll(entry => entry.Key == key);
     }
 
+    /// <summary>As <see cref="Many(string)"/>, refusing the lines past the first <paramref name="max"/>, which are not read.</summary>
+    public IReadOnlyList<LevelEntry> Many(string key, int max)
+    {
+        var entries = Many(key);
+        if (entries.Count <= max)
+        {
+            return entries;
+        }
+
+        Error(entries[max].Line, $"has {entries.Count} '{key}' lines, at most {max}");
+        return entries.Take(max).ToList();
+    }
+
     /// <summary>The value of a repeated key written as an item: a leading word and "key=value" words.</summary>
     public FieldSet ReadItem(LevelEntry entry, out string head) => ItemLine.Read($"{Context} {entry.Key}", entry.Line, entry.Value, m_errors, out head);
 

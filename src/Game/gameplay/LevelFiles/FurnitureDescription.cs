@@ -23,4 +23,12 @@ public sealed record FurnitureDescription
 
     /// <summary>Solid furniture blocks walking; a rug does not.</summary>
     public required bool Solid { get; init; }
+
+    /// <summary>Whether the footprint holds the floor point <paramref name="point"/> (metres), its edge excluded.</summary>
+    public bool Covers(Vector3 point)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw * MathF.PI / 180f);
+        var local = Vector3.Transform(point - Position, Quaternion.Inverse(turn));
+        return MathF.Abs(local.X) < Size.X * 0.5f && MathF.Abs(local.Z) < Size.Z * 0.5f;
+    }
 }

@@ -9,12 +9,12 @@ internal static class FurnitureReader
     public static List<FurnitureDescription> Read(LevelSection section, Placement placement, IdRegistry ids, LevelErrors errors)
     {
         var furniture = new List<FurnitureDescription>();
-        foreach (var (id, fields) in ItemLine.ReadTable(section, ids, errors))
+        foreach (var (id, fields) in ItemLine.ReadTable(section, ids, errors, LevelLimits.MaxFurniture))
         {
             var shape = fields.Required("shape", LevelValues.Shape);
             var position = placement.OnFloor(fields, "at") ?? default;
-            var footprint = fields.Required("size", LevelValues.PositivePair);
-            var height = fields.Required("height", LevelValues.Positive);
+            var footprint = fields.Required("size", LevelValues.Footprint);
+            var height = fields.Required("height", LevelValues.Distance);
             furniture.Add(new FurnitureDescription
             {
                 Id = id,

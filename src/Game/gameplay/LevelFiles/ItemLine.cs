@@ -10,10 +10,16 @@ internal static class ItemLine
         return FieldSet.FromWords(context, line, words.Skip(1), errors);
     }
 
-    /// <summary>Reads the items of a table section, whose lines each start with the item's id.</summary>
-    public static IEnumerable<(string Id, FieldSet Fields)> ReadTable(LevelSection section, IdRegistry ids, LevelErrors errors)
+    /// <summary>Reads the items of a table section, whose lines each start with the item's id; the lines past the first <paramref name="max"/> are refused unread.</summary>
+    public static IEnumerable<(string Id, FieldSet Fields)> ReadTable(LevelSection section, IdRegistry ids, LevelErrors errors, int max)
     {
-        foreach (var line in section.Lines)
+        var lines = section.Lines;
+        if (lines.Count > max)
+        {
+            errors.Add(lines[max].Number, $"{section.Title} has {lines.Count} lines, at most {max}");
+        }
+
+        foreach (var line in lines.Take(max))
         {
             var fields = Read(section.Title, line.Number, line.Text, errors, out var id);
             if (fields.TryRead(line.Number, "id", id, LevelValues.Identifier, out _))

@@ -6,7 +6,7 @@ internal static class KeyReader
     public static List<(KeyDescription Item, int Line)> Read(LevelSection section, Placement placement, IdRegistry ids, LevelErrors errors)
     {
         var keys = new List<(KeyDescription Item, int Line)>();
-        foreach (var (id, fields) in ItemLine.ReadTable(section, ids, errors))
+        foreach (var (id, fields) in ItemLine.ReadTable(section, ids, errors, LevelLimits.MaxKeys))
         {
             var type = fields.Required("type", LevelValues.ObjectType);
             var position = placement.Reachable(fields, "at") ?? default;

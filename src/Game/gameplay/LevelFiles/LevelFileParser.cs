@@ -3,18 +3,35 @@ using TinyHavoc.Engine.Mathematics;
 namespace TinyHavoc.Game.Gameplay.LevelFiles;
 
 /// <summary>
-/// Reads level files (see content/levels/README.md for the format). A file with problems is refused
-/// with a <see cref="LevelFileException"/> listing all of them, each with the file, the line and what is wrong.
+/// Reads level files (see content/levels/README.md for the format). A file with problems, or past the
+/// <see cref="LevelLimits"/>, is refused with a <see cref="LevelFileException"/> listing all of them, each with
+/// the file, the line and what is wrong.
 /// </summary>
 public static class LevelFileParser
 {
     public const string Extension = ".level";
 
-    public static LevelDescription Load(string path) => Parse(Path.GetFileName(path), File.ReadAllText(path));
+    public static LevelDescription Load(string path)
+    {
+        var fileName = Path.GetFileName(path);
+        var size = new FileInfo(path).Length;
+        if (size > LevelLimits.MaxFileSize)
+        {
+            throw TooLarge(fileName, $"the file is {size} bytes, at most {LevelLimits.MaxFileSize}");
+        }
+
+        return Parse(fileName, File.ReadAllText(path));
+    }
 
     /// <param name="fileName">Names the file in messages; without its extension it is the level's id.</param>
     public static LevelDescription Parse(string fileName, string text)
     {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Length > LevelLimits.MaxFileSize)
+        {
+            throw TooLarge(fileName, $"the text is {text.Length} characters, at most {LevelLimits.MaxFileSize}");
+        }
+
         var errors = new LevelErrors();
         var sections = new LevelSections(LevelTextReader.Read(text.Replace("\r\n", "\n"), errors), errors);
         var ids = new IdRegistry();
@@ -40,11 +57,13 @@ public static class LevelFileParser
         KeyLockCheck.Run(objects, keys, errors);
         var adults = sections.Many(LevelSections.Adult).Select(section => AdultReader.Read(Claim(section, ids, errors), Fields(section, errors), placement)).ToList();
         var header = Fields(sections.Single(LevelSections.Level), errors);
+        var name = header.Required("name", LevelValues.Name);
+        var spawn = placement.Reachable(header, "spawn");
 
         var description = new LevelDescription
         {
             Id = Path.GetFileNameWithoutExtension(fileName),
-            Name = header.Required("name", LevelValues.Text),
+            Name = name,
             Plan = plan!,
             Rooms = rooms,
             DoorwayColor = ReadDoorwayColor(header, plan),
@@ -54,12 +73,16 @@ public static class LevelFileParser
             SafeZones = Table(sections, LevelSections.SafeZones, section => SafeZoneReader.Read(section, placement, ids, errors), new List<SafeZoneDescription>()),
             AdultSettings = AdultSettingsReader.Read(Fields(sections.Single(LevelSections.Adults), errors)),
             Adults = adults,
-            SpawnPoint = placement.Reachable(header, "spawn") ?? default,
+            SpawnPoint = spawn ?? default,
             FollowCamera = CameraReader.ReadFollow(Fields(sections.Single(LevelSections.FollowCamera), errors)),
             ClearShot = Table(sections, LevelSections.ClearShot, section => CameraReader.ReadClearShot(section, plan, ids, errors), new List<ClearShotCameraDescription>()),
             BgGradient = GradientReader.Read(header, "background"),
         };
         header.ReportUnknownKeys();
+        if (plan != null && spawn != null)
+        {
+            FloorReach.Run(plan, planSection!.Lines, furniture, spawn.Value, placement.ReachableSpots, errors);
+        }
 
         if (errors.Any)
         {
@@ -68,6 +91,8 @@ public static class LevelFileParser
 
         return description;
     }
+
+    private static LevelFileException TooLarge(string fileName, string message) => new(fileName, [new LevelFileError(0, message)]);
 
     private static T Table<T>(LevelSections sections, string name, Func<LevelSection, T> read, T empty)
     {

@@ -44,6 +44,9 @@ public sealed class LevelPlan
     /// </summary>
     public Vector3 ToWorld(float column, float row) => new((column + 0.5f) * CellSize, 0f, (Rows - row - 0.5f) * CellSize);
 
+    /// <summary>The plan position of a floor-level world point: the inverse of <see cref="ToWorld"/>.</summary>
+    public Vector2 ToPlan(Vector3 world) => new(world.X / CellSize - 0.5f, Rows - 0.5f - world.Z / CellSize);
+
     /// <summary>The cell a plan position lies in (cell i covers i - 0.5 up to i + 0.5).</summary>
     public static (int Column, int Row) CellOf(float column, float row) =>
         ((int)MathF.Floor(column + 0.5f), (int)MathF.Floor(row + 0.5f));

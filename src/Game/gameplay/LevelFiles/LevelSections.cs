@@ -36,11 +36,24 @@ internal sealed class LevelSections
         {
             errors.Add(0, $"missing section [{name}]");
         }
+
+        Limit(Object, LevelLimits.MaxObjects, errors);
+        Limit(Adult, LevelLimits.MaxAdults, errors);
     }
 
     public LevelSection? Single(string name) => m_singles.GetValueOrDefault(name);
 
     public IReadOnlyList<LevelSection> Many(string name) => m_withIds.TryGetValue(name, out var list) ? list : Array.Empty<LevelSection>();
+
+    // The sections past the limit are refused unread.
+    private void Limit(string name, int max, LevelErrors errors)
+    {
+        if (m_withIds.TryGetValue(name, out var list) && list.Count > max)
+        {
+            errors.Add(list[max].Line, $"the file has {list.Count} [{name} id] sections, at most {max}");
+            list.RemoveRange(max, list.Count - max);
+        }
+    }
 
     private void Sort(LevelSection section, LevelErrors errors)
     {

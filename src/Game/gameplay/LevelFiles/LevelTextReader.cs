@@ -20,6 +20,12 @@ internal static class LevelTextReader
                 continue;
             }
 
+            if (number > LevelLimits.MaxLines)
+            {
+                errors.Add(number, $"the file has more than {LevelLimits.MaxLines} lines");
+                break;
+            }
+
             if (line[0] == '[')
             {
                 // The lines under a broken header are dropped with it rather than joined to the section before.

@@ -20,11 +20,11 @@ internal static class MischeafObjectReader
             Position = position ?? default,
             Yaw = fields.Optional("yaw", LevelValues.Number, 0f),
             Color = fields.Required("color", LevelValues.Colour),
-            InteractDuration = fields.Optional("interactDuration", LevelValues.PositiveWhole, 4),
-            AdultFixDuration = fields.Optional("adultFixDuration", LevelValues.NonNegative, 3f),
-            AdultDetectRadius = fields.Optional("adultDetectRadius", LevelValues.Positive, 4f),
-            AdultDistressDuration = fields.Optional("adultDistressDuration", LevelValues.NonNegative, 3f),
-            AdultDetectWaveSpeed = fields.Optional("adultDetectWaveSpeed", LevelValues.Positive, 0.2f),
+            InteractDuration = fields.Optional("interactDuration", LevelValues.WholeSeconds, 4),
+            AdultFixDuration = fields.Optional("adultFixDuration", LevelValues.Duration, 3f),
+            AdultDetectRadius = fields.Optional("adultDetectRadius", LevelValues.Distance, 4f),
+            AdultDistressDuration = fields.Optional("adultDistressDuration", LevelValues.Wait, 3f),
+            AdultDetectWaveSpeed = fields.Optional("adultDetectWaveSpeed", LevelValues.Speed, 0.2f),
             UseMischeafKey = fields.Optional("useMischeafKey", LevelValues.Flag, false),
             MischeafPoints = ReadPoints(fields, placement, position),
             BreakFinishEvent = ReadReactions(fields, "breakFinishEvent"),
@@ -40,7 +40,7 @@ internal static class MischeafObjectReader
     private static List<MischeafPointDescription> ReadPoints(FieldSet fields, Placement placement, Vector3? objectPosition)
     {
         var points = new List<MischeafPointDescription>();
-        foreach (var entry in fields.Many("point"))
+        foreach (var entry in fields.Many("point", LevelLimits.MaxRepairPoints))
         {
             var words = fields.ReadItem(entry, out var at);
             if (!fields.TryRead(entry, LevelValues.Pair, at, out var cells))
@@ -77,7 +77,7 @@ internal static class MischeafObjectReader
     private static List<MischiefReaction> ReadReactions(FieldSet fields, string key)
     {
         var reactions = new List<MischiefReaction>();
-        foreach (var entry in fields.Many(key))
+        foreach (var entry in fields.Many(key, LevelLimits.MaxReactions))
         {
             var words = entry.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (!fields.TryRead(entry, LevelValues.Reaction, words[0], out var kind))

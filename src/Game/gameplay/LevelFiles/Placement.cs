@@ -10,6 +10,7 @@ internal sealed class Placement
 {
     private readonly LevelPlan? m_plan;
     private readonly IReadOnlyList<FurnitureDescription> m_furniture;
+    private readonly List<PlacedSpot> m_reachable = new();
 
     public Placement(LevelPlan? plan, IReadOnlyList<FurnitureDescription> furniture)
     {
@@ -27,6 +28,9 @@ internal sealed class Placement
     public Vector3? Reachable(FieldSet fields, string key) => Read(fields, key, true);
 
     public Vector3? Reachable(FieldSet fields, int line, string what, Vector2 cells) => Check(fields, line, what, cells, true);
+
+    /// <summary>The spots placed so far that someone must reach, in the order they were read.</summary>
+    public IReadOnlyList<PlacedSpot> ReachableSpots => m_reachable;
 
     /// <summary>A length in plan cells, in metres.</summary>
     public static float ToMetres(float cells) => cells * LevelPlan.CellSize;
@@ -59,20 +63,19 @@ internal sealed class Placement
         }
 
         var world = m_plan.ToWorld(cells.X, cells.Y);
-        var blocking = reachable ? m_furniture.FirstOrDefault(piece => piece.Solid && Covers(piece, world)) : null;
+        if (!reachable)
+        {
+            return world;
+        }
+
+        var blocking = m_furniture.FirstOrDefault(piece => piece.Solid && piece.Covers(world));
         if (blocking != null)
         {
             fields.Error(line, $"{where} is inside furniture '{blocking.Id}'");
             return null;
         }
 
+        m_reachable.Add(new PlacedSpot(fields.Context, line, where, cells));
         return world;
-    }
-
-    private static bool Covers(FurnitureDescription piece, Vector3 point)
-    {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, piece.Yaw * MathF.PI / 180f);
-        var local = Vector3.Transform(point - piece.Position, Quaternion.Inverse(turn));
-        return MathF.Abs(local.X) < piece.Size.X * 0.5f && MathF.Abs(local.Z) < piece.Size.Z * 0.5f;
     }
 }

@@ -26,6 +26,11 @@ internal static class PlanReader
             return null;
         }
 
+        if (!WithinLimits(section, errors))
+        {
+            return null;
+        }
+
         var columns = lines[0].Text.Length;
         var cells = new List<PlanCell>(columns * lines.Count);
         var usedRooms = new HashSet<string>(StringComparer.Ordinal);
@@ -69,6 +74,28 @@ internal static class PlanReader
         var plan = new LevelPlan(columns, lines.Count, cells);
         CheckClosed(plan, lines, errors);
         return plan;
+    }
+
+    // Checked before a cell is read, so that an oversized plan costs nothing.
+    private static bool WithinLimits(LevelSection section, LevelErrors errors)
+    {
+        var lines = section.Lines;
+        if (lines.Count > LevelLimits.MaxPlanRows)
+        {
+            errors.Add(section.Line, $"[plan] has {lines.Count} rows, at most {LevelLimits.MaxPlanRows}");
+            return false;
+        }
+
+        foreach (var line in lines)
+        {
+            if (line.Text.Length > LevelLimits.MaxPlanColumns)
+            {
+                errors.Add(line.Number, $"[plan] row of {line.Text.Length} cells, at most {LevelLimits.MaxPlanColumns}");
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static PlanCell? ReadCell(char symbol, IReadOnlyList<RoomDescription> rooms)

@@ -7,7 +7,7 @@ internal static class RoomTableReader
     {
         var rooms = new List<RoomDescription>();
         var letters = new Dictionary<char, int>();
-        foreach (var (id, fields) in ItemLine.ReadTable(section, ids, errors))
+        foreach (var (id, fields) in ItemLine.ReadTable(section, ids, errors, LevelLimits.MaxRooms))
         {
             var letter = fields.Required("letter", Letter);
             var floor = fields.Required("floor", LevelValues.Colour);

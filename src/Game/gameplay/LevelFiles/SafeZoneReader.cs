@@ -6,10 +6,10 @@ internal static class SafeZoneReader
     public static List<SafeZoneDescription> Read(LevelSection section, Placement placement, IdRegistry ids, LevelErrors errors)
     {
         var zones = new List<SafeZoneDescription>();
-        foreach (var (id, fields) in ItemLine.ReadTable(section, ids, errors))
+        foreach (var (id, fields) in ItemLine.ReadTable(section, ids, errors, LevelLimits.MaxSafeZones))
         {
             var position = placement.OnFloor(fields, "at") ?? default;
-            var size = fields.Required("size", LevelValues.PositivePair) * LevelPlan.CellSize;
+            var size = fields.Required("size", LevelValues.Footprint) * LevelPlan.CellSize;
             zones.Add(new SafeZoneDescription(id, position, size));
             fields.ReportUnknownKeys();
         }

@@ -20,7 +20,7 @@ internal static class ThrowSettingsReader
         }
 
         var prefabs = new List<ThrowPieceDescription>();
-        foreach (var entry in fields.Many(ThrowObjectKey))
+        foreach (var entry in fields.Many(ThrowObjectKey, LevelLimits.MaxThrowPieces))
         {
             var words = entry.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (words.Length != 3)
@@ -30,7 +30,7 @@ internal static class ThrowSettingsReader
             }
 
             if (fields.TryRead(entry, LevelValues.Shape, words[0], out var shape)
-                & fields.TryRead(entry, LevelValues.Positive, words[1], out var size)
+                & fields.TryRead(entry, LevelValues.Distance, words[1], out var size)
                 & fields.TryRead(entry, LevelValues.Colour, words[2], out var color))
             {
                 prefabs.Add(new ThrowPieceDescription(shape, size, color));
@@ -45,12 +45,12 @@ internal static class ThrowSettingsReader
         return new ThrowSettings
         {
             ThrowObjectPrefabs = prefabs,
-            ThrowCount = fields.Optional("throwCount", LevelValues.PositiveWhole, 4),
+            ThrowCount = fields.Optional("throwCount", LevelValues.ThrowCount, 4),
             ThrowRotationRange = fields.Optional("throwRotationRange", LevelValues.Pair, Vector2.Zero),
-            MinLocalForce = fields.Optional("minLocalForce", LevelValues.Triple, Vector3.Zero),
-            MaxLocalForce = fields.Optional("maxLocalForce", LevelValues.Triple, Vector3.Zero),
-            Torque = fields.Optional("torque", LevelValues.Triple, Vector3.Zero),
-            DisableDuration = fields.Optional("disableDuration", LevelValues.Positive, 0.75f),
+            MinLocalForce = fields.Optional("minLocalForce", LevelValues.Force, Vector3.Zero),
+            MaxLocalForce = fields.Optional("maxLocalForce", LevelValues.Force, Vector3.Zero),
+            Torque = fields.Optional("torque", LevelValues.Force, Vector3.Zero),
+            DisableDuration = fields.Optional("disableDuration", LevelValues.Duration, 0.75f),
         };
     }
 }

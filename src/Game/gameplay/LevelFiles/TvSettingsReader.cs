@@ -27,7 +27,13 @@ internal static class TvSettingsReader
         var colors = new List<Color>();
         if (fields.TryRequired(ColorsKey, LevelValues.Text, out var list, out var line))
         {
-            foreach (var text in list.Split(',', StringSplitOptions.TrimEntries))
+            var texts = list.Split(',', StringSplitOptions.TrimEntries);
+            if (texts.Length > LevelLimits.MaxTvColors)
+            {
+                fields.Error(line, $"{ColorsKey}: {texts.Length} colours, at most {LevelLimits.MaxTvColors}");
+            }
+
+            foreach (var text in texts.Take(LevelLimits.MaxTvColors))
             {
                 if (fields.TryRead(line, ColorsKey, text, LevelValues.Colour, out var color))
                 {
@@ -36,6 +42,6 @@ internal static class TvSettingsReader
             }
         }
 
-        return new TvSettings(colors, fields.Optional(ChangeDurationKey, LevelValues.Positive, 1f));
+        return new TvSettings(colors, fields.Optional(ChangeDurationKey, LevelValues.LoopDuration, 1f));
     }
 }

@@ -39,7 +39,7 @@ public sealed class MischeafKey : Behaviour
     private GameRandom m_random = null!;
 
     [Inject]
-    public IAudioManager AudioManager { get; set; } = null!;
+    public IAudioManager AudioManager { get; private set; } = null!;
 
     /// <summary>The pick-up trigger.</summary>
     public Collider Collider

@@ -6,6 +6,7 @@ using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Gameplay.Mischief;
 
@@ -13,11 +14,19 @@ namespace TinyHavoc.Game.Gameplay.Mischief;
 /// An object the baby can do mischief to. The baby standing at it breaks it over the interact duration;
 /// a broken object is counted by the level, sends out a growing noise sphere that adults hear, and can be
 /// repaired by the adults who claim its repair points. Objects the level does not set up stay decoration.
+/// Who calls what, and when:
+/// <list type="bullet">
+/// <item>The level builder sets its parts; the level calls <see cref="Setup"/> before its first frame.</item>
+/// <item><c>Start</c> runs <c>Init</c> (the view, the kept break timeline); disabling it runs <c>DeInit</c>.</item>
+/// <item>Physics reports the baby entering and leaving its volume (<see cref="OnTriggerEnter"/>, <see cref="OnTriggerExit"/>);
+/// the baby then calls <see cref="SetBreakableState"/> and the key icon's animations.</item>
+/// <item>The break timeline ends the break from the tween phase; the noise spreads from Update.</item>
+/// <item>A repairing adult's state claims a point, calls <see cref="AddReadyToFixAdult"/> on arrival,
+/// <see cref="StartFixObject"/> and <see cref="FinishFixObject"/>, and <see cref="RelieveMischeafPoint"/> when it leaves.</item>
+/// </list>
 /// </summary>
 public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
 {
-    public const string NearSignal = "NearMischeafObject";
-    public const string CompleteSignal = "MischeafObjectComplete";
     public const string PlayerTag = "Player";
 
     private const float NoNoise = -1f;
@@ -164,7 +173,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
         }
 
         m_breakParticle.Stop();
-        KillBreakTween();
+        PauseBreakTween();
         m_breakNormalProgress.Value = 0f;
     }
 
@@ -179,7 +188,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
         m_breakingObjectSource.Stop();
         m_breakingObjectFinishSource.Play();
         m_breakParticle.Stop();
-        KillBreakTween();
+        PauseBreakTween();
         m_outlinable.Enabled = false;
         m_activeGroupTransform.GameObject.SetActive(false);
         m_mischiefStates.BreakFinishEvent.Invoke();
@@ -188,12 +197,12 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
     private void SetPlayerNear(bool isNear)
     {
         IsPlayerNear = isNear;
-        m_signalBus.Fire(this, NearSignal);
+        m_signalBus.Fire(this, GameSignals.NearMischeafObject);
     }
 
     private void SetProgress(float progress) => m_breakNormalProgress.Value = progress;
 
-    private void KillBreakTween()
+    private void PauseBreakTween()
     {
         m_breakTween?.Pause();
         m_isBreaking = false;
@@ -214,7 +223,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
     private void FinishBreak()
     {
         OnBreakFinished();
-        m_signalBus.Fire(this, CompleteSignal);
+        m_signalBus.Fire(this, GameSignals.MischeafObjectComplete);
         StartNoise();
     }
 

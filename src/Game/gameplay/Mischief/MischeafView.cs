@@ -5,6 +5,7 @@ using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Gameplay.Mischief;
 
@@ -81,14 +82,13 @@ public sealed class MischeafView : ProgressBarView
     public override void Init(ReadOnlyReactiveProperty<float> progress, float endValue)
     {
         base.Init(progress, endValue);
-        m_signalBus.Subscribe<MischeafKey>(OnKeyPickUpState);
+        Subscriptions.Add(m_signalBus.Subscribe(OnKeyPickUpState, GameSignals.KeyPickUp));
         m_startBGColor = m_roundBG.Color;
         m_startScaleFactor = m_iconView.LocalScale.X;
     }
 
     public override void DeInit()
     {
-        m_signalBus.TryUnsubscribe<MischeafKey>(OnKeyPickUpState);
         m_scaledTween?.Kill();
         m_scaledTween = null;
         base.DeInit();

@@ -5,7 +5,7 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Engine.UI;
-using TinyHavoc.Game.Framework.Subscriptions;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Gameplay.Mischief;
 
@@ -16,7 +16,6 @@ namespace TinyHavoc.Game.Gameplay.Mischief;
 /// </summary>
 public partial class ProgressBarView : WorldView
 {
-    public const string AdultScoldingSignal = "OnAdultScolding";
     private const float ChangeTolerance = 0.001f;
 
     private Image m_fgFillImage = null!;
@@ -25,7 +24,7 @@ public partial class ProgressBarView : WorldView
     [Inject]
     private protected SignalBus m_signalBus = null!;
 
-    private readonly SubscribersContainer m_subscribersContainer = new();
+    private readonly SubscriptionBag m_subscriptions = new();
     private bool m_lastBarActive;
     private bool m_isInited;
     private float m_lastValue;
@@ -49,18 +48,22 @@ public partial class ProgressBarView : WorldView
         set => m_barObject = value;
     }
 
+    /// <summary>What the view holds from <see cref="Init"/> on; released in <see cref="DeInit"/>.</summary>
+    protected SubscriptionBag Subscriptions => m_subscriptions;
+
     /// <summary>The element on screen now: the bar, an icon, or null.</summary>
     public Transform? CurrentVisibleTransform => m_currentVisibleTransform;
 
     public virtual void Init(ReadOnlyReactiveProperty<float> progress, float endValue)
     {
-        m_subscribersContainer.Subscribe(progress, OnNormalValueChanged);
+        ArgumentNullException.ThrowIfNull(progress);
+        m_subscriptions.Add(progress.Subscribe(OnNormalValueChanged));
         m_fgFillImage.FillAmount = 0f;
         m_lastValue = 0f;
         m_endValue = endValue;
         m_lastBarActive = false;
         m_barObject.SetActive(false);
-        m_signalBus.Subscribe<int>(OnAdultScolding, AdultScoldingSignal);
+        m_subscriptions.Add(m_signalBus.Subscribe(OnAdultScolding, GameSignals.AdultScolding));
         m_animations ??= new ElementAnimations(this);
         m_isInited = true;
     }
@@ -68,11 +71,10 @@ public partial class ProgressBarView : WorldView
     public virtual void DeInit()
     {
         m_lastBarActive = false;
-        KillSequence();
+        CompleteSequence();
         m_currentVisibleTransform?.GameObject.SetActive(false);
         m_lastAnimatedTransform = null;
-        m_subscribersContainer.FreeAllSubscribers();
-        m_signalBus.TryUnsubscribe<int>(OnAdultScolding, AdultScoldingSignal);
+        m_subscriptions.Clear();
         m_isInited = false;
     }
 
@@ -84,7 +86,7 @@ public partial class ProgressBarView : WorldView
             return;
         }
 
-        KillSequence();
+        CompleteSequence();
         PlayActiveAnimation(m_currentVisibleTransform, false);
     }
 
@@ -139,7 +141,7 @@ public partial class ProgressBarView : WorldView
             return;
         }
 
-        KillSequence();
+        CompleteSequence();
         m_animations ??= new ElementAnimations(this);
         var current = m_currentVisibleTransform;
         if (current == null)
@@ -181,7 +183,7 @@ public partial class ProgressBarView : WorldView
     }
 
     // Jumps to the end, callbacks included; the timelines are kept for the next animation.
-    private void KillSequence()
+    private void CompleteSequence()
     {
         m_sequence?.Complete();
         m_sequence = null;

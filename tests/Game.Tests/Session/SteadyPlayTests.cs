@@ -1,0 +1,58 @@
+using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Autoplay;
+using TinyHavoc.Game.Gameplay.Session;
+
+namespace TinyHavoc.Game.Tests.Session;
+
+public sealed class SteadyPlayTests
+{
+    private const int StartFrames = 60;
+    private const int MostFrames = 300 * 60;
+
+    public static TheoryData<string> ShippedLevels()
+    {
+        var levels = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(AssetCatalog.DefaultContentRoot, "levels"), "*.level"))
+        {
+            levels.Add(Path.GetFileNameWithoutExtension(file));
+        }
+
+        return levels;
+    }
+
+    // Breaks, key pick-ups and their sounds, analytics steps: the play between a level's start and its
+    // deciding frame, once a first play has warmed everything up, allocates nothing.
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void A_replayed_level_allocates_nothing_from_its_first_second_to_its_last_break(string levelId)
+    {
+        using var rig = new SessionRig(levelId);
+        var random = rig.Session.Container.Resolve<GameRandom>();
+        var start = random.State;
+        using (new ScriptedRoute(rig.Session, rig.Input))
+        {
+            Assert.True(rig.Host.RunUntil(() => rig.Session.Outcome == LevelOutcome.Won, 300f), "the first play was not won");
+        }
+
+        rig.Session.Replay();
+        random.State = start;
+        rig.Host.Step(2);
+        using var route = new ScriptedRoute(rig.Session, rig.Input);
+        rig.Host.Step(StartFrames);
+        var allocated = new List<(long Frame, long Bytes)>();
+        for (var frame = 0; frame < MostFrames && !rig.Session.Level.IsFinishing; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Host.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0 && !rig.Session.Level.IsFinishing)
+            {
+                allocated.Add((rig.Host.World.Time.FrameCount, bytes));
+            }
+        }
+
+        Assert.True(rig.Session.Level.IsFinishing, $"the replay was not decided: {route.StopsLeft} stops left");
+        Assert.Empty(allocated);
+    }
+}

@@ -1,0 +1,37 @@
+using TinyHavoc.App;
+
+namespace TinyHavoc.Smoke;
+
+/// <summary>The command line as parsed in-process: which runs headless play allows, and how long each lasts.</summary>
+public sealed class AppOptionsTests
+{
+    [Theory]
+    [InlineData("--headless --level level_01 --hold Down@5-300 --frames 300 --report r.json", true, "level_01", 1, 300, "r.json")]
+    [InlineData("--headless --level level_02 --autoplay --no-adults --fixed-step", true, "level_02", 0, null, null)]
+    [InlineData("--headless --report r.json", true, null, 0, 60, "r.json")]
+    [InlineData("--headless --hold Up@1-2", true, null, 1, 60, null)]
+    [InlineData("--level level_01 --autoplay --report out/r.json", false, "level_01", 0, null, "out/r.json")]
+    [InlineData("--report r.json --screenshot s.png", false, null, 0, 10, "r.json")]
+    public void Headless_play_takes_the_levels_options_and_runs_to_the_outcome_unless_frames_are_given(
+        string line, bool headless, string? level, int holds, int? frames, string? report)
+    {
+        var options = AppOptions.Parse(line.Split(' '), out var error);
+
+        Assert.True(options != null, error);
+        Assert.Equal((headless, level, holds, frames, report), (options.Headless, options.LevelId, options.Holds.Count, options.Frames, options.ReportPath));
+    }
+
+    [Theory]
+    [InlineData("--headless --screenshot s.png", "--screenshot")]
+    [InlineData("--headless --level level_01 --click 10,10@5", "--click")]
+    [InlineData("--headless --autoplay", "--level")]
+    [InlineData("--report", "--report needs a value")]
+    [InlineData("--report --headless", "--report needs a value")]
+    public void What_needs_a_window_or_a_level_is_refused_headless_and_says_why(string line, string said)
+    {
+        var options = AppOptions.Parse(line.Split(' '), out var error);
+
+        Assert.Null(options);
+        Assert.Contains(said, error, StringComparison.Ordinal);
+    }
+}
