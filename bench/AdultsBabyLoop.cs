@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Input;
+using TinyHavoc.Game.Autoplay;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Session;
 

@@ -5,6 +5,7 @@ using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Autoplay;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.Bench;

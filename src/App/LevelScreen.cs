@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Autoplay;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 using TinyHavoc.Game.Gameplay.Session;

@@ -4,8 +4,9 @@ using TinyHavoc.Game.Gameplay.LevelFiles;
 namespace TinyHavoc.Smoke;
 
 /// <summary>
-/// The baby caught on the first level in a real window. Held keys walk it off the rug and into the part of the
-/// living room that mum looks over through the kitchen doorway, where it stands still; when she sees the devil
+/// The baby caught on the first level in a real window. Held keys walk it off the rug, along the near wall and
+/// up beside the kitchen doorway, into the part of the living room that mum looks over through it, where it
+/// stands still; when she sees the devil
 /// baby there, she waits, sees it still and comes for it with her sight on, so her cone turns to its red as
 /// she scolds it. Fixed steps make every run the same on any machine, so one run shows the scolding from the
 /// follow camera and the same run played on shows the lost outcome.
@@ -16,12 +17,12 @@ public sealed class CaughtTests(SmokeDisplay display)
     private const string LevelId = "level_01";
     private const string StartRoom = "living_room";
 
-    /// <summary>Mum scolds the baby from about frame 900; the lost outcome shows from about frame 980.</summary>
-    private const int ScoldingFrame = 940;
+    /// <summary>Mum sees the baby at about frame 690 and comes for it from about frame 750; the lost outcome shows from about frame 960.</summary>
+    private const int ScoldingFrame = 880;
 
     private const int OutcomeFrame = 1100;
 
-    private static readonly string[] s_route = ["--fixed-step", "--hold", "Down@5-45", "--hold", "Left@46-180", "--hold", "Up@181-260", "--hold", "Right@181-260"];
+    private static readonly string[] s_route = ["--fixed-step", "--hold", "Down@5-45", "--hold", "Left@46-160", "--hold", "Up@161-220"];
 
     [Fact]
     public void Mum_catches_the_devil_baby_standing_in_her_sight_with_her_cone_red_and_the_level_is_lost()

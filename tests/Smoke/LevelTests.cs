@@ -49,8 +49,8 @@ public sealed class LevelTests(SmokeDisplay display)
     [Fact]
     public void The_scripted_route_wins_the_level_through_the_window_and_enter_plays_it_again_from_the_safe_zone()
     {
-        // With mum about, the route waits for her back to be turned and wins level_01 after 41.8 s of game time,
-        // about 2,510 frames: fixed steps make the run the same on any machine, as it is headless.
+        // With mum about, the route waits for her back to be turned and wins level_01 after 42.5 s of game time,
+        // about 2,550 frames: fixed steps make the run the same on any machine, as it is headless.
         var replayed = Screenshot(out var output, "--autoplay", "--fixed-step", "--hold", "Enter@2700-2701", "--frames", "2740");
 
         Assert.Contains(LevelId + ": " + "You did it!", output, StringComparison.Ordinal);

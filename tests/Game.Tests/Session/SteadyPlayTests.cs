@@ -1,5 +1,6 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Autoplay;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.Game.Tests.Session;

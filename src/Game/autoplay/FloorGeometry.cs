@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace TinyHavoc.Game.Gameplay.Session;
+namespace TinyHavoc.Game.Autoplay;
 
 /// <summary>Measures on the ground plane, where the route and the cones are judged; heights never count.</summary>
 internal static class FloorGeometry

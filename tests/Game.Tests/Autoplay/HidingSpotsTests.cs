@@ -1,11 +1,12 @@
 using System.Numerics;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
-using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Autoplay;
+using TinyHavoc.Game.Tests.Session;
 
-namespace TinyHavoc.Game.Tests.Session;
+namespace TinyHavoc.Game.Tests.Autoplay;
 
-public sealed class RouteCautionTests
+public sealed class HidingSpotsTests
 {
     /// <summary>The bathroom's far corner, between the washer and the toilet, is the spot farthest from the adults there.</summary>
     [Fact]
@@ -14,9 +15,10 @@ public sealed class RouteCautionTests
         using var rig = new SessionRig("level_02", withAdults: true);
         rig.Host.RunFor(1f);
         var built = rig.Session.Built;
-        var caution = new RouteCaution(new AdultWatch(rig.Host.World, built.Adults), built.SafeZones, built.MischeafObjects, NavMesh.Of(rig.Host.World));
+        var navMesh = NavMesh.Of(rig.Host.World);
+        var caution = new RouteCaution(new AdultWatch(rig.Host.World, built.Adults), built.SafeZones, navMesh);
 
-        var spot = caution.FindHidingSpot(new Vector3(8f, 0f, 10.2f));
+        var spot = new HidingSpots(caution, built.MischeafObjects, navMesh).Find(new Vector3(8f, 0f, 10.2f));
 
         Assert.All(built.MischeafObjects, o =>
         {

@@ -1,8 +1,10 @@
 using TinyHavoc.Engine.Haptics;
+using TinyHavoc.Game.Autoplay;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Tests.Session;
 
-namespace TinyHavoc.Game.Tests.Session;
+namespace TinyHavoc.Game.Tests.Autoplay;
 
 public sealed class ScriptedRouteTests
 {

@@ -1,4 +1,4 @@
-namespace TinyHavoc.Game.Gameplay.Session;
+namespace TinyHavoc.Game.Autoplay;
 
 /// <summary>What a scripted route is doing in a frame.</summary>
 public enum RouteActivity

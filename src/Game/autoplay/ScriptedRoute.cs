@@ -1,0 +1,105 @@
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Input;
+using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Game.Gameplay.Session;
+
+namespace TinyHavoc.Game.Autoplay;
+
+/// <summary>
+/// Plays a session's level as a player would: a finger holds the on-screen stick and steers the baby along
+/// navigation paths to every object of the level in its order (<see cref="RouteStops"/>), fetching the key
+/// first for a key-locked one, lets go while the object breaks, and walks on once it is broken. The finger
+/// goes through the given scripted input, so the stick reads it as it reads the mouse. It acts at the end of
+/// each frame for the next frame's input and does nothing once the level has reported its outcome.
+/// A careful route also minds the adults (<see cref="CarefulPlay"/>): it waits, hides and chooses its way to
+/// keep out of their cones.
+/// </summary>
+public sealed class ScriptedRoute : IFrameSystem, IDisposable
+{
+    /// <summary>Far from the mouse (0), the window's touches and the scripted clicks.</summary>
+    public const int Finger = 90;
+
+    /// <summary>A path corner closer than this, on the floor, counts as reached.</summary>
+    public const float CornerReach = 0.15f;
+
+    private readonly GameSession m_session;
+    private readonly RouteStops m_stops;
+    private readonly StickSteering m_steering;
+    private readonly CarefulPlay? m_careful;
+
+    /// <param name="isCareful">Whether the route minds the adults; without, it walks on whatever they see.</param>
+    public ScriptedRoute(GameSession session, ScriptedInput input, bool isCareful = false)
+    {
+        m_session = session ?? throw new ArgumentNullException(nameof(session));
+        ArgumentNullException.ThrowIfNull(input);
+        m_stops = new RouteStops(session.Level.MischeafObjects, session.Built.Keys, session.Baby);
+        m_steering = new StickSteering(session, input);
+        if (isCareful)
+        {
+            var navMesh = NavMesh.Of(session.World);
+            var caution = new RouteCaution(new AdultWatch(session.World, session.Built.Adults), session.Built.SafeZones, navMesh);
+            var hiding = new HidingSpots(caution, session.Built.MischeafObjects, navMesh);
+            m_careful = new CarefulPlay(session.World, caution, hiding, m_stops, m_steering);
+        }
+
+        session.World.AddSystem(FramePhase.LateUpdate, this);
+    }
+
+    /// <summary>Keys and objects still to visit.</summary>
+    public int StopsLeft => m_stops.Left;
+
+    /// <summary>What the route did in the last frame.</summary>
+    public RouteActivity Activity { get; private set; }
+
+    public void RunFrame(World world)
+    {
+        var hasBroken = m_careful != null && m_stops.HasJustBroken;
+        if (m_session.Outcome != LevelOutcome.None || !TryTakeStop())
+        {
+            Activity = RouteActivity.Done;
+            m_steering.Lift();
+            return;
+        }
+
+        var stop = m_stops[m_stops.Current];
+        if (m_careful != null)
+        {
+            Activity = m_careful.Run(Activity, stop, hasBroken);
+        }
+        else if (stop.IsReached)
+        {
+            Activity = RouteActivity.Working;
+            m_steering.Lift();
+        }
+        else
+        {
+            Activity = RouteActivity.Walking;
+            m_steering.Steer(stop.Position);
+        }
+    }
+
+    public void Dispose()
+    {
+        m_steering.Lift();
+        m_session.World.RemoveSystem(FramePhase.LateUpdate, this);
+    }
+
+    /// <summary>Keeps the stop in hand while it is still to do and can be done; otherwise takes the first in order that can. False when every stop is done.</summary>
+    private bool TryTakeStop()
+    {
+        if (m_stops.IsCurrentOpen)
+        {
+            return true;
+        }
+
+        var next = m_stops.FirstOpen();
+        if (next < 0)
+        {
+            return false;
+        }
+
+        m_stops.Take(next);
+        m_steering.Forget();
+        return true;
+    }
+}
