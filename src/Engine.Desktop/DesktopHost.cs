@@ -48,7 +48,7 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFramesPerSecond);
 
-        Input = new RaylibInput();
+        Input = new RaylibInput(log);
         InputState.Of(world).Backend = Input;
         world.AddSystem(FramePhase.Render, this);
         WorldProviders.MakeCurrent(world);
@@ -189,6 +189,7 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
 
         m_disposed = true;
         World.RemoveSystem(FramePhase.Render, this);
+        Input.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -148,10 +148,9 @@ public sealed class StartupFaultTests(SmokeDisplay display)
         using var folder = new TempFolder();
         var run = Task.Run(() => AppRun.Start(display, [.. screen, "--data-dir", folder.File("data")]));
 
-        var window = Xdotool("search", "--sync", "--name", "^Tiny Havoc$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Xdotool("windowfocus", "--sync", window);
+        Xdotool.FocusGameWindow(display);
         // Pressed and let go at once: both reach the window between two of its frames.
-        Xdotool("key", "Escape");
+        Xdotool.Run(display, "key", "Escape");
 
         // Without the tap the window stays open until the run times out.
         var closed = await run.WaitAsync(TimeSpan.FromSeconds(30));
@@ -180,26 +179,5 @@ public sealed class StartupFaultTests(SmokeDisplay display)
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the first copy did not start");
             await Task.Delay(50);
         }
-    }
-
-    private string Xdotool(params string[] arguments)
-    {
-        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in arguments)
-        {
-            info.ArgumentList.Add(argument);
-        }
-
-        if (display.Name != null)
-        {
-            info.Environment["DISPLAY"] = display.Name;
-        }
-
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start (install the xdotool package).");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(30000), "xdotool did not finish");
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', arguments)}: {error.Result}");
-        return output.Result;
     }
 }
