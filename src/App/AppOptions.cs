@@ -14,7 +14,8 @@ public sealed class AppOptions
         "  --frames N            run N frames, then exit\n" +
         "  --screenshot FILE     write a PNG of the last frame to FILE, then exit (after --frames, default 10)\n" +
         "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
-        "  --level ID            play the level ID (e.g. level_01) instead of the demonstration room;\n" +
+        "  --demo-room           show the demonstration room (a test scene of the drawing and the canvas) instead of a level\n" +
+        "  --level ID            play the level ID (default: the first, level_01; after a win Enter plays the next);\n" +
         "                        a path (e.g. ./drafts/attic, without .level) plays that level file, to try a design\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
         "  --autoplay            with --level: a finger on the stick plays the level through to its outcome, keeping out of the adults' sight\n" +
@@ -55,6 +56,9 @@ public sealed class AppOptions
     /// <summary>Every frame advances the game by the same step, so runs scripted by frame number repeat on any machine.</summary>
     public bool FixedStep { get; private set; }
 
+    /// <summary>The window shows the demonstration room instead of a level.</summary>
+    public bool DemoRoom { get; private set; }
+
     public int Width { get; private set; } = 540;
 
     public int Height { get; private set; } = 960;
@@ -68,7 +72,7 @@ public sealed class AppOptions
 
     public IReadOnlyList<ScriptedHold> Holds => m_holds;
 
-    /// <summary>The level to play; null shows the demonstration room.</summary>
+    /// <summary>The level to play first; null shows the demonstration room, or headless steps an empty world.</summary>
     public string? LevelId { get; private set; }
 
     /// <summary>How many frames to run; null runs until the window is closed, or headless until the level's outcome.</summary>
@@ -102,6 +106,9 @@ public sealed class AppOptions
                     break;
                 case "--fixed-step":
                     options.FixedStep = true;
+                    break;
+                case "--demo-room":
+                    options.DemoRoom = true;
                     break;
                 case "--data-dir":
                 case "--screenshot":
@@ -142,6 +149,18 @@ public sealed class AppOptions
         {
             error = $"--click {outside.Position.X},{outside.Position.Y}@{outside.Frame} is outside the {options.Width} × {options.Height} window.";
             return null;
+        }
+
+        if (options.DemoRoom && (options.LevelId != null || options.Headless))
+        {
+            error = "--demo-room is a window of its own: leave out --level and --headless.";
+            return null;
+        }
+
+        // A window opens on the game: the first level, unless a level or the demonstration room was asked for.
+        if (!options.Headless && !options.DemoRoom && options.LevelId == null)
+        {
+            options.LevelId = LevelLoader.ShippedIds()[0];
         }
 
         if (options.Autoplay && options.LevelId == null)

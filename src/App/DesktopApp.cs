@@ -55,7 +55,7 @@ public static class DesktopApp
         }
 
         var result = RunFrames(options, host, log, screen);
-        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, options.LevelId, screen?.Session), log))
+        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, screen?.LevelId ?? options.LevelId, screen?.Session), log))
         {
             return Program.ExitFailure;
         }

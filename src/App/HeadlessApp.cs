@@ -46,7 +46,7 @@ public static class HeadlessApp
         }
 
         log.Info($"Ran {world.Time.FrameCount} frames headless; bye");
-        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, options.LevelId, screen?.Session), log))
+        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, screen?.LevelId ?? options.LevelId, screen?.Session), log))
         {
             return Program.ExitFailure;
         }

@@ -12,7 +12,8 @@ namespace TinyHavoc.App;
 
 /// <summary>
 /// A level in the window or headless: opens its session once the configurations have loaded, shows the outcome
-/// when the level reports it, replays on Enter after that and closes the run on Esc. Given an autoplay input, the
+/// when the level reports it and closes the run on Esc. After a win Enter plays the next shipped level, after a
+/// loss (or the win of a level tried from its path) it plays the level again. Given an autoplay input, the
 /// scripted route plays the first run through it, minding the adults when the house has them. A level that
 /// cannot be played is reported once, on screen and in the log, and never tried again.
 /// </summary>
@@ -32,6 +33,9 @@ public sealed class LevelScreen : Behaviour
     private bool m_withAdults = true;
 
     public GameSession? Session { get; private set; }
+
+    /// <summary>The level played now: the one opened, or a later one after wins.</summary>
+    public string LevelId => m_levelId;
 
     /// <summary>The level could not be played; its problems were shown and logged.</summary>
     public bool HasFailed { get; private set; }
@@ -70,7 +74,7 @@ public sealed class LevelScreen : Behaviour
             m_banner.Hide();
             m_route?.Dispose();
             m_route = null;
-            Session.Replay();
+            PlayOn(Session);
         }
     }
 
@@ -80,9 +84,27 @@ public sealed class LevelScreen : Behaviour
         Session?.Dispose();
     }
 
+    // The scripted route plays only the first run; the next level starts in the following update.
+    private void PlayOn(GameSession session)
+    {
+        m_autoplay = null;
+        if (NextLevel(session) is not { } next)
+        {
+            session.Replay();
+            return;
+        }
+
+        session.Dispose();
+        Session = null;
+        m_levelId = next;
+    }
+
+    private string? NextLevel(GameSession session) =>
+        session.Outcome == LevelOutcome.Won ? LevelLoader.NextAfter(m_levelId) : null;
+
     private void OnOutcome(LevelOutcome outcome)
     {
-        m_banner.Show(outcome);
+        m_banner.Show(outcome, NextLevel(Session!) != null);
         World.Log.Info($"{m_levelId}: {m_banner.Title}");
     }
 

@@ -15,6 +15,7 @@ public sealed class OutcomeBanner : Behaviour
     public const string WonText = "You did it!";
     public const string LostText = "Caught!";
     public const string ReplayHint = "Press Enter to play again";
+    public const string NextLevelHint = "Press Enter for the next level";
     public const string BrokenText = "Broken level";
 
     private const float HintSize = 56f;
@@ -49,11 +50,11 @@ public sealed class OutcomeBanner : Behaviour
         return banner;
     }
 
-    public void Show(LevelOutcome outcome)
+    public void Show(LevelOutcome outcome, bool hasNextLevel)
     {
         m_title.Content = outcome == LevelOutcome.Won ? WonText : LostText;
         m_title.Color = outcome == LevelOutcome.Won ? WonColour : LostColour;
-        (m_hint.Content, m_hint.FontSize) = (ReplayHint, HintSize);
+        (m_hint.Content, m_hint.FontSize) = (hasNextLevel ? NextLevelHint : ReplayHint, HintSize);
         GameObject.SetActive(true);
     }
 

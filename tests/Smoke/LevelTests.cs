@@ -47,15 +47,16 @@ public sealed class LevelTests(SmokeDisplay display)
     }
 
     [Fact]
-    public void The_scripted_route_wins_the_level_through_the_window_and_enter_plays_it_again_from_the_safe_zone()
+    public void The_scripted_route_wins_the_level_through_the_window_and_enter_plays_the_next_level_from_its_safe_zone()
     {
         // With mum about, the route waits for her back to be turned and wins level_01 after 42.5 s of game time,
         // about 2,550 frames: fixed steps make the run the same on any machine, as it is headless.
-        var replayed = Screenshot(out var output, "--autoplay", "--fixed-step", "--hold", "Enter@2700-2701", "--frames", "2740");
+        var next = Screenshot(out var output, "--autoplay", "--fixed-step", "--hold", "Enter@2700-2701", "--frames", "2740");
 
         Assert.Contains(LevelId + ": " + "You did it!", output, StringComparison.Ordinal);
-        Assert.True(CountShadesOf(replayed, Devil()) < 50, "the replayed baby is not back in the safe zone");
-        Assert.True(CountShadesOf(replayed, new Color(1f, 0.9f, 0.2f)) < 50, "the outcome is still shown after Enter");
+        Assert.Contains("Playing level_02", output, StringComparison.Ordinal);
+        Assert.True(CountShadesOf(next, Devil()) < 50, "the baby of the next level does not start in its safe zone");
+        Assert.True(CountShadesOf(next, new Color(1f, 0.9f, 0.2f)) < 50, "the outcome is still shown after Enter");
     }
 
     [Fact]

@@ -28,7 +28,9 @@ public sealed class WindowRunTests(SmokeDisplay display)
     [InlineData("--hold", "Jump@1-5")]
     [InlineData("--hold", "Up@9-3")]
     [InlineData("--headless", "--click", "10,10@5")]
-    [InlineData("--no-adults")]
+    [InlineData("--headless", "--no-adults")]
+    [InlineData("--demo-room", "--level", "level_01")]
+    [InlineData("--demo-room", "--autoplay")]
     public void AMistakenCommandLinePrintsTheUsageAndExitsWithTwo(params string[] arguments)
     {
         var run = AppRun.Start(display, arguments);
