@@ -206,13 +206,20 @@ public sealed class AdultWatch
         var bearing = SightLines.YawOf(new Vector3(offset.X, 0f, offset.Y));
         var isAlarmed = adult.CurrentAdultState?.Alert is not (null or AdultAlert.Calm);
         var halfAngle = watch.DetectRaycastAngle + AngleMargin + (isAlarmed ? AlarmedAngleMargin : 0f);
-        var turn = Math.Clamp(m_turnRate[index] * time, -MaxForeseenTurn, MaxForeseenTurn);
+        var turned = m_yaw[index] + Math.Clamp(m_turnRate[index] * time, -MaxForeseenTurn, MaxForeseenTurn);
+        if (m_patrol.TryGetLookAround(index, out var range))
+        {
+            // A look-around seen each round turns no further than its ends.
+            var middle = (range.X + range.Y) * 0.5f;
+            var half = MathF.Abs(range.Y - range.X) * 0.5f;
+            turned = middle + Math.Clamp(SightLines.WrapDegrees(turned - middle), -half, half);
+        }
 
         // An alarmed adult swinging round may stop facing anywhere.
         var isFacing = distance < CloseRadius
             || (isAlarmed && MathF.Abs(m_turnRate[index]) > AlarmedTurnRate)
             || MathF.Abs(SightLines.WrapDegrees(bearing - m_yaw[index])) <= halfAngle
-            || MathF.Abs(SightLines.WrapDegrees(bearing - m_yaw[index] - turn)) <= halfAngle
+            || MathF.Abs(SightLines.WrapDegrees(bearing - turned)) <= halfAngle
             || (new Vector2(velocity.X, velocity.Z).Length() > MovingSpeed && MathF.Abs(SightLines.WrapDegrees(bearing - SightLines.YawOf(velocity))) <= halfAngle);
         return isFacing && !m_sight.IsWallBetween(eye, point);
     }

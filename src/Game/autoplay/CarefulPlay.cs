@@ -117,15 +117,18 @@ internal sealed class CarefulPlay
 
         var corners = m_steering.PathTo(stop.Position, out var corner);
         var lookAhead = m_activity == RouteActivity.Walking ? RouteCaution.LookAhead : SetOffLookAhead;
-        if (caution.IsStretchClear(baby, corners, corner, stop.Position, stop.WorkDuration, stop.NoiseRadius, lookAhead))
+        if (!m_stops.SwapsKeyOnTheWay(baby, corners, m_stops.Current)
+            && caution.IsStretchClear(baby, corners, corner, stop.Position, stop.WorkDuration, stop.NoiseRadius, lookAhead))
         {
             m_activity = RouteActivity.Walking;
             m_steering.Steer(stop.Position);
         }
         else if (!TrySwitchStop(baby))
         {
-            // A wait is spent in a safe zone when one can be reached unseen: there no cone matters.
-            if (!caution.IsInSafeZone(baby) && m_hiding.TryFindSafeZone(baby, out var zone))
+            // A wait is spent in a safe zone when one can be reached unseen, there no cone matters, and in the
+            // one nearest the stop.
+            if (m_hiding.TryFindZoneToward(baby, stop.Position, out var zone)
+                || (!caution.IsInSafeZone(baby) && m_hiding.TryFindSafeZone(baby, out zone)))
             {
                 m_hidingSpot = zone;
                 m_activity = RouteActivity.Hiding;
@@ -171,7 +174,8 @@ internal sealed class CarefulPlay
 
             var stop = m_stops[i];
             var corners = m_steering.TrialPathTo(stop.Position, out var corner);
-            if (m_caution.IsStretchClear(baby, corners, corner, stop.Position, stop.WorkDuration, stop.NoiseRadius, SetOffLookAhead))
+            if (!m_stops.SwapsKeyOnTheWay(baby, corners, i)
+                && m_caution.IsStretchClear(baby, corners, corner, stop.Position, stop.WorkDuration, stop.NoiseRadius, SetOffLookAhead))
             {
                 m_stops.Take(i);
                 m_steering.Forget();

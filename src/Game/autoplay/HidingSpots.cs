@@ -22,6 +22,10 @@ public sealed class HidingSpots
     /// <summary>How much longer than the straight line the walk to a hiding spot may be (round a table, through a doorway).</summary>
     private const float MaxDetour = 1.8f;
 
+    /// <summary>Metres nearer its goal a safe zone must be than the baby to be worth the walk.</summary>
+    private const float StagingGain = 2f;
+    private const float GoalSnap = 3f;
+
     /// <summary>A hiding spot's stay is judged in steps: the longer it stays unseen the better, far above any walking cost.</summary>
     private const int HideSteps = 4;
     private const float UnseenStepScore = 25f;
@@ -30,14 +34,18 @@ public sealed class HidingSpots
     private readonly NavMesh m_navMesh;
     private readonly NavMeshPath m_zonePath = new();
     private readonly NavMeshPath m_hidePath = new();
+    private readonly NavMeshPath m_goalPath = new();
     private readonly MischeafObject[] m_objects;
     private readonly BoxCollider?[] m_objectVolumes;
+    private readonly IReadOnlyList<BuiltKey> m_keys;
 
     /// <param name="objects">The level's objects, whose volumes a hiding baby keeps out of: standing in one starts breaking it.</param>
-    public HidingSpots(RouteCaution caution, IReadOnlyList<BuiltMischeaf> objects, NavMesh navMesh)
+    /// <param name="keys">The level's keys, kept out of too: walking into one swaps the key in hand for it.</param>
+    public HidingSpots(RouteCaution caution, IReadOnlyList<BuiltMischeaf> objects, IReadOnlyList<BuiltKey> keys, NavMesh navMesh)
     {
         m_caution = caution ?? throw new ArgumentNullException(nameof(caution));
         ArgumentNullException.ThrowIfNull(objects);
+        m_keys = keys ?? throw new ArgumentNullException(nameof(keys));
         m_navMesh = navMesh ?? throw new ArgumentNullException(nameof(navMesh));
         m_objects = new MischeafObject[objects.Count];
         m_objectVolumes = new BoxCollider?[objects.Count];
@@ -123,9 +131,55 @@ public sealed class HidingSpots
         return shortest < float.PositiveInfinity;
     }
 
-    /// <summary>Whether <paramref name="point"/> lies in the volume of an object still to break, where standing starts breaking it.</summary>
+    /// <summary>
+    /// The middle of the safe zone nearest <paramref name="goal"/> along the floor that the baby can walk to
+    /// unseen, when it is well nearer the goal than the baby: a long way watched in parts is made from one safe
+    /// zone to the next, each wait spent as close as it can be to the goal.
+    /// </summary>
+    public bool TryFindZoneToward(Vector3 baby, Vector3 goal, out Vector3 centre)
+    {
+        centre = baby;
+        if (!m_navMesh.SamplePosition(goal, GoalSnap, WalkableMask, out var hit)
+            || !m_navMesh.CalculatePath(baby, hit.Position, WalkableMask, m_goalPath))
+        {
+            return false;
+        }
+
+        goal = hit.Position;
+        var nearest = m_goalPath.Length - StagingGain;
+        var zones = m_caution.Zones;
+        for (var i = 0; i < zones.Count; i++)
+        {
+            if (!zones.TryPathTo(i, baby, m_zonePath, out var middle)
+                || !m_navMesh.CalculatePath(middle, goal, WalkableMask, m_goalPath)
+                || m_goalPath.Length >= nearest
+                || !m_caution.IsPathUnseen(baby, m_zonePath.Corners))
+            {
+                continue;
+            }
+
+            nearest = m_goalPath.Length;
+            centre = middle;
+        }
+
+        return centre != baby;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="point"/> lies in the volume of an object still to break, where standing starts
+    /// breaking it, or by a key on the floor.
+    /// </summary>
     private bool IsInObjectVolume(Vector3 point)
     {
+        for (var i = 0; i < m_keys.Count; i++)
+        {
+            var trigger = m_keys[i].Trigger;
+            if (!m_keys[i].Key.IsPickedUp && FloorGeometry.Distance(point, trigger.Transform.Position) < trigger.Radius + HideSnap)
+            {
+                return true;
+            }
+        }
+
         for (var i = 0; i < m_objects.Length; i++)
         {
             var volume = m_objectVolumes[i];

@@ -52,6 +52,21 @@ internal sealed class PatrolForesight
         return adult.CurrentAdultState?.Alert == AdultAlert.Calm && m_progress.WaypointAt(index, adult.Agent.Destination) >= 0;
     }
 
+    /// <summary>The yaws a calm adult standing at a waypoint of its round turns between there each round, when it looks around there.</summary>
+    public bool TryGetLookAround(int index, out Vector2 range)
+    {
+        range = Vector2.Zero;
+        var adult = m_adults[index].Adult;
+        var stay = IsOnRound(index) && m_progress.IsStill(index) ? m_progress.WaypointAt(index, adult.Agent.Destination) : -1;
+        if (stay < 0 || FloorGeometry.Distance(adult.Transform.Position, adult.Points![stay].Point!.Position) >= PatrolProgress.WaypointMatch)
+        {
+            return false;
+        }
+
+        range = adult.Points[stay].RotationRangeOy;
+        return range != Vector2.Zero;
+    }
+
     /// <summary>
     /// Whether a calm adult walking on along its patrol would have <paramref name="point"/> ahead of it
     /// somewhere between <paramref name="skip"/> and <paramref name="reach"/> metres of the walk (a stay
@@ -77,7 +92,17 @@ internal sealed class PatrolForesight
             }
         }
 
+        // A walk whose corners did not show the way on still ends at its waypoint before the next leg sets off.
         var leg = m_progress.WaypointAt(index, agent.Destination);
+        if (leg >= 0 && reach > 0f)
+        {
+            var waypoint = adult.Points![leg].Point!.Position;
+            if (FloorGeometry.Distance(from, waypoint) > PatrolProgress.WaypointMatch && SeesAlong(index, point, ref from, waypoint, ref skip, ref reach))
+            {
+                return true;
+            }
+        }
+
         var legs = m_legs[index];
         for (var k = 0; leg >= 0 && k < legs.Length && reach > 0f; k++)
         {

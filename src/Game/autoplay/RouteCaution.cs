@@ -32,6 +32,9 @@ public sealed class RouteCaution
     public const float Warning = 0.7f;
 
     private const float SampleStep = 0.5f;
+
+    /// <summary>Metres from an object's middle at which the baby, walking up to it, may already be breaking it.</summary>
+    private const float WorkReach = 1.5f;
     private const float GoalSnap = 3f;
     private const int WalkableMask = 1 << NavArea.Walkable;
 
@@ -75,7 +78,11 @@ public sealed class RouteCaution
             var length = FloorGeometry.Distance(from, to);
             for (var along = SampleStep; along < length && walked + along < lookAhead; along += SampleStep)
             {
-                if (!IsSafeOnArrival(Vector3.Lerp(from, to, along / length), (walked + along) / BabySpeed))
+                // Within an object's reach the baby may stop at any step and stand there for the work.
+                var at = Vector3.Lerp(from, to, along / length);
+                var arrival = (walked + along) / BabySpeed;
+                var stand = FloorGeometry.Distance(at, goal) < WorkReach ? workDuration : 0f;
+                if (!IsSafe(at, MathF.Max(0f, arrival - Warning), arrival + stand + Warning))
                 {
                     return false;
                 }

@@ -38,7 +38,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         {
             var navMesh = NavMesh.Of(session.World);
             var caution = new RouteCaution(new AdultWatch(session.World, session.Built.Adults), session.Built.SafeZones, navMesh);
-            var hiding = new HidingSpots(caution, session.Built.MischeafObjects, navMesh);
+            var hiding = new HidingSpots(caution, session.Built.MischeafObjects, session.Built.Keys, navMesh);
             m_careful = new CarefulPlay(session.World, caution, hiding, m_stops, m_steering);
         }
 

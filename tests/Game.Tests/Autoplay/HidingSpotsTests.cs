@@ -18,7 +18,7 @@ public sealed class HidingSpotsTests
         var navMesh = NavMesh.Of(rig.Host.World);
         var caution = new RouteCaution(new AdultWatch(rig.Host.World, built.Adults), built.SafeZones, navMesh);
 
-        var spot = new HidingSpots(caution, built.MischeafObjects, navMesh).Find(new Vector3(8f, 0f, 10.2f));
+        var spot = new HidingSpots(caution, built.MischeafObjects, built.Keys, navMesh).Find(new Vector3(8f, 0f, 10.2f));
 
         Assert.All(built.MischeafObjects, o =>
         {

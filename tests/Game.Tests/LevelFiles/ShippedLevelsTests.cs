@@ -47,7 +47,7 @@ public class ShippedLevelsTests
         Assert.Contains(level.MischeafObjects, item => item.Tv != null);
         Assert.Contains(level.MischeafObjects, item => item.Throw != null);
         Assert.Equal(2, level.Keys.Count);
-        Assert.Equal(2, level.SafeZones.Count);
+        Assert.Equal(6, level.SafeZones.Count);
         Assert.True(level.Plan.Any(CellKind.SeeThroughWall));
         Assert.InRange(level.Adults.Count, 2, 3);
     }
