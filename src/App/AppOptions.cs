@@ -14,7 +14,7 @@ public sealed class AppOptions
         "  --frames N            run N frames, then exit\n" +
         "  --screenshot FILE     write a PNG of the last frame to FILE, then exit (after --frames, default 10)\n" +
         "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
-        "  --demo-room           show the demonstration room (a test scene of the drawing and the canvas) instead of a level\n" +
+        "  --demo                show the demonstration room (a test scene of the drawing and the canvas) instead of a level\n" +
         "  --level ID            play the level ID (default: the first, level_01; after a win Enter plays the next);\n" +
         "                        a path (e.g. ./drafts/attic, without .level) plays that level file, to try a design\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
@@ -107,7 +107,7 @@ public sealed class AppOptions
                 case "--fixed-step":
                     options.FixedStep = true;
                     break;
-                case "--demo-room":
+                case "--demo":
                     options.DemoRoom = true;
                     break;
                 case "--data-dir":
@@ -153,7 +153,7 @@ public sealed class AppOptions
 
         if (options.DemoRoom && (options.LevelId != null || options.Headless))
         {
-            error = "--demo-room is a window of its own: leave out --level and --headless.";
+            error = "--demo is a window of its own: leave out --level and --headless.";
             return null;
         }
 

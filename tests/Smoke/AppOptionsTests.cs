@@ -12,7 +12,7 @@ public sealed class AppOptionsTests
     [InlineData("--headless --hold Up@1-2", true, null, 1, 60, null)]
     [InlineData("--level level_01 --autoplay --report out/r.json", false, "level_01", 0, null, "out/r.json")]
     [InlineData("--report r.json --screenshot s.png", false, "level_01", 0, 10, "r.json")]
-    [InlineData("--demo-room --frames 8", false, null, 0, 8, null)]
+    [InlineData("--demo --frames 8", false, null, 0, 8, null)]
     public void Headless_play_takes_the_levels_options_and_runs_to_the_outcome_unless_frames_are_given(
         string line, bool headless, string? level, int holds, int? frames, string? report)
     {

@@ -68,7 +68,7 @@ public sealed class DemoRoomTests(SmokeDisplay display)
     {
         using var folder = new TempFolder();
         var shot = folder.File("room.png");
-        var run = AppRun.Start(display, ["--demo-room", .. extra, "--screenshot", shot, "--frames", "8", "--data-dir", folder.File("data")]);
+        var run = AppRun.Start(display, ["--demo", .. extra, "--screenshot", shot, "--frames", "8", "--data-dir", folder.File("data")]);
         Assert.True(run.ExitCode == 0, run.Output);
         return PngImage.Load(shot);
     }

@@ -44,7 +44,7 @@ public sealed class QuickClickTests(SmokeDisplay display)
     {
         using var folder = new TempFolder();
         var data = folder.File("data");
-        var run = Task.Run(() => AppRun.Start(display, ["--demo-room", .. options, "--data-dir", data]));
+        var run = Task.Run(() => AppRun.Start(display, ["--demo", .. options, "--data-dir", data]));
         var window = Xdotool.FocusGameWindow(display);
         // The first screenshot proves the window runs its frames and reads its input: it is mapped before that.
         var before = await ButtonOnScreenshot(data, 1);

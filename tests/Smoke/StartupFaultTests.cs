@@ -141,7 +141,7 @@ public sealed class StartupFaultTests(SmokeDisplay display)
     }
 
     [Theory]
-    [InlineData("--demo-room")]
+    [InlineData("--demo")]
     [InlineData("--level", "level_01")]
     public async Task A_quick_tap_of_escape_in_the_window_closes_it(params string[] screen)
     {

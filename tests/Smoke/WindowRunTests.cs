@@ -29,8 +29,8 @@ public sealed class WindowRunTests(SmokeDisplay display)
     [InlineData("--hold", "Up@9-3")]
     [InlineData("--headless", "--click", "10,10@5")]
     [InlineData("--headless", "--no-adults")]
-    [InlineData("--demo-room", "--level", "level_01")]
-    [InlineData("--demo-room", "--autoplay")]
+    [InlineData("--demo", "--level", "level_01")]
+    [InlineData("--demo", "--autoplay")]
     public void AMistakenCommandLinePrintsTheUsageAndExitsWithTwo(params string[] arguments)
     {
         var run = AppRun.Start(display, arguments);
