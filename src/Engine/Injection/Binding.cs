@@ -36,6 +36,9 @@ internal sealed class Binding
 
     public Type? InjectedInto { get; set; }
 
+    /// <summary>True once rebinding took every contract it answered: it is neither resolved nor built at start.</summary>
+    public bool IsReplaced { get; set; }
+
     /// <summary>False for the container's own bindings of itself and its world.</summary>
     public bool TakesPartInLifecycle { get; init; } = true;
 
@@ -61,7 +64,7 @@ internal sealed class Binding
     /// <summary>Whether <see cref="DiContainer.Initialize"/> makes this binding's object to initialise, tick or dispose it.</summary>
     public bool NeedsLifecycle()
     {
-        if (!TakesPartInLifecycle)
+        if (!TakesPartInLifecycle || IsReplaced)
         {
             return false;
         }

@@ -47,7 +47,7 @@ public sealed partial class DiContainer
         for (var i = 0; i < m_bindings.Count; i++)
         {
             var binding = m_bindings[i];
-            if (binding.IsNonLazy)
+            if (binding.IsNonLazy && !binding.IsReplaced)
             {
                 Provide(binding, new InjectContext(this, binding.Contracts[0], binding.Id, null));
             }

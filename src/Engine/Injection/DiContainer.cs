@@ -57,6 +57,17 @@ public sealed partial class DiContainer : IDisposable
         return new BindingBuilder<object>(AddBinding(contracts, contracts[0]));
     }
 
+    /// <summary>
+    /// Binds <typeparamref name="T"/> in place of this container's earlier bindings of it (say, a later ads
+    /// installer's over the core's stand-in): those no longer answer it, alone or in a list, and one left
+    /// answering nothing is not built at start. Parents' bindings are untouched.
+    /// </summary>
+    public BindingBuilder<T> Rebind<T>()
+    {
+        Unbind(typeof(T));
+        return Bind<T>();
+    }
+
     public BindingBuilder<T> BindInterfacesTo<T>() => new(AddBinding(typeof(T).GetInterfaces(), typeof(T)));
 
     public BindingBuilder<T> BindInterfacesAndSelfTo<T>() => new(AddBinding([.. typeof(T).GetInterfaces(), typeof(T)], typeof(T)));
@@ -179,6 +190,33 @@ public sealed partial class DiContainer : IDisposable
 
             list.Add(binding);
         }
+    }
+
+    private void Unbind(Type contract)
+    {
+        ThrowIfDisposed();
+        if (!m_bindingsByContract.Remove(contract, out var replaced))
+        {
+            return;
+        }
+
+        foreach (var binding in replaced)
+        {
+            binding.IsReplaced = !AnswersAny(binding);
+        }
+    }
+
+    private bool AnswersAny(Binding binding)
+    {
+        foreach (var contract in binding.Contracts)
+        {
+            if (m_bindingsByContract.TryGetValue(contract, out var list) && list.Contains(binding))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The latest matching binding of this container.</summary>
