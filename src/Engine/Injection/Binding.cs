@@ -34,6 +34,9 @@ internal sealed class Binding
 
     public bool IsNonLazy { get; set; }
 
+    /// <summary>Lower is built, initialised and ticked first at start; ties keep binding order.</summary>
+    public int ExecutionOrder { get; set; }
+
     public Type? InjectedInto { get; set; }
 
     /// <summary>True once rebinding took every contract it answered: it is neither resolved nor built at start.</summary>
