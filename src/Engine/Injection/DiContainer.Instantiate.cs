@@ -149,7 +149,7 @@ public sealed partial class DiContainer
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component is Core.Transform || component == owner)
+            if (component is Core.Transform || component == owner || (queue && component is ComponentInstaller))
             {
                 continue;
             }
