@@ -29,11 +29,6 @@ public abstract class Context : Behaviour
 
     public bool IsRunning => m_container != null;
 
-    /// <summary>True once a parent container has taken this context to run it under itself.</summary>
-    internal bool IsClaimed { get; private set; }
-
-    internal void Claim() => IsClaimed = true;
-
     /// <summary>Runs the context in a container that <paramref name="parent"/> makes for it (a root when null).</summary>
     internal void RunUnder(DiContainer? parent, Action<DiContainer>? extraBindings = null)
     {

@@ -140,7 +140,6 @@ public sealed partial class DiContainer
         {
             if (components[i] is Context context && context != owner)
             {
-                context.Claim();
                 nested.Add(context);
                 return;
             }
