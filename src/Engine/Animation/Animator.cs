@@ -1,4 +1,5 @@
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
 
 namespace TinyHavoc.Engine.Animation;
 
@@ -50,6 +51,10 @@ public sealed class Animator : Behaviour
 
     /// <summary>Makes this animator's state behaviours; null uses the world's <see cref="AnimatorSystem.BehaviourFactory"/>. Read when the behaviours are first needed.</summary>
     public IStateMachineBehaviourFactory? BehaviourFactory { get; set; }
+
+    /// <summary>Bound in a context, the animator's state behaviours are made and injected by its container (unless it has a factory already).</summary>
+    [Inject]
+    private void UseContainer(DiContainer container) => BehaviourFactory ??= new ContainerBehaviourFactory(container);
 
     public int LayerCount => m_layers.Length;
 

@@ -34,7 +34,13 @@ internal sealed class Binding
 
     public bool IsNonLazy { get; set; }
 
+    /// <summary>Lower is built, initialised and ticked first at start; ties keep binding order.</summary>
+    public int ExecutionOrder { get; set; }
+
     public Type? InjectedInto { get; set; }
+
+    /// <summary>True once rebinding took every contract it answered: it is neither resolved nor built at start.</summary>
+    public bool IsReplaced { get; set; }
 
     /// <summary>False for the container's own bindings of itself and its world.</summary>
     public bool TakesPartInLifecycle { get; init; } = true;
@@ -61,7 +67,7 @@ internal sealed class Binding
     /// <summary>Whether <see cref="DiContainer.Initialize"/> makes this binding's object to initialise, tick or dispose it.</summary>
     public bool NeedsLifecycle()
     {
-        if (!TakesPartInLifecycle)
+        if (!TakesPartInLifecycle || IsReplaced)
         {
             return false;
         }

@@ -92,6 +92,16 @@ public sealed class BindingBuilder<T>
         return this;
     }
 
+    /// <summary>
+    /// Where the object stands among those the container builds, initialises and ticks at start: lower
+    /// first, the default 0, ties in binding order (a module's registration runs at -1, before its services).
+    /// </summary>
+    public BindingBuilder<T> WithExecutionOrder(int order)
+    {
+        m_binding.ExecutionOrder = order;
+        return this;
+    }
+
     /// <summary>Answers only requests made while injecting a <typeparamref name="TTarget"/>.</summary>
     public BindingBuilder<T> WhenInjectedInto<TTarget>()
     {

@@ -121,14 +121,52 @@ public sealed partial class DiContainer
 
     private void InjectTree(GameObject root, Component? target, IReadOnlyList<ExtraArg> targetArgs)
     {
-        var components = new List<Component>();
-        root.GetComponentsInChildren(true, components);
-        foreach (var component in components)
+        var nested = new List<Context>();
+        WalkTree(root, null, target, targetArgs, false, nested);
+        foreach (var context in nested)
         {
-            if (component is not Core.Transform)
+            context.RunUnder(this);
+        }
+    }
+
+    /// <summary>
+    /// Injects (or queues) every component of the tree except those of a nested context's objects, which
+    /// belong to that context's container: the nested contexts are handed back for the caller to run.
+    /// </summary>
+    internal void WalkTree(GameObject gameObject, Context? owner, Component? target, IReadOnlyList<ExtraArg> targetArgs, bool queue, List<Context> nested)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Context context && context != owner)
+            {
+                nested.Add(context);
+                return;
+            }
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is Core.Transform || component == owner || (queue && component is ComponentInstaller))
+            {
+                continue;
+            }
+
+            if (queue)
+            {
+                QueueForInject(component);
+            }
+            else
             {
                 InjectWith(component, component == target ? targetArgs : []);
             }
+        }
+
+        var transform = gameObject.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            WalkTree(transform.GetChild(i).GameObject, owner, target, targetArgs, queue, nested);
         }
     }
 

@@ -33,7 +33,7 @@ public sealed partial class DiContainer
 
     /// <summary>
     /// Call once after installing: builds the non-lazy bindings, injects the queued objects, then calls
-    /// Initialize of every initialisable bound here (binding order) and starts ticking the tickables.
+    /// Initialize of every initialisable bound here (by execution order, ties in binding order) and starts ticking the tickables.
     /// </summary>
     public void Initialize()
     {
@@ -44,10 +44,10 @@ public sealed partial class DiContainer
         }
 
         IsInitialized = true;
-        for (var i = 0; i < m_bindings.Count; i++)
+        var ordered = BindingsInExecutionOrder();
+        foreach (var binding in ordered)
         {
-            var binding = m_bindings[i];
-            if (binding.IsNonLazy)
+            if (binding.IsNonLazy && !binding.IsReplaced)
             {
                 Provide(binding, new InjectContext(this, binding.Contracts[0], binding.Id, null));
             }
@@ -59,7 +59,7 @@ public sealed partial class DiContainer
         }
 
         m_queued.Clear();
-        StartLifecycle();
+        StartLifecycle(ordered);
     }
 
     /// <summary>Disposes the sub-containers, stops ticking, then disposes what this container made or was given, newest first.</summary>
@@ -103,15 +103,27 @@ public sealed partial class DiContainer
         Parent?.m_children.Remove(this);
     }
 
-    private void StartLifecycle()
+    private List<Binding> BindingsInExecutionOrder()
+    {
+        var ordered = new List<Binding>(m_bindings);
+        var position = new Dictionary<Binding, int>(m_bindings.Count);
+        for (var i = 0; i < m_bindings.Count; i++)
+        {
+            position[m_bindings[i]] = i;
+        }
+
+        ordered.Sort((x, y) => x.ExecutionOrder != y.ExecutionOrder ? x.ExecutionOrder.CompareTo(y.ExecutionOrder) : position[x].CompareTo(position[y]));
+        return ordered;
+    }
+
+    private void StartLifecycle(List<Binding> ordered)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var initializables = new List<IInitializable>();
         var tickables = new List<ITickable>();
         var lateTickables = new List<ILateTickable>();
-        for (var i = 0; i < m_bindings.Count; i++)
+        foreach (var binding in ordered)
         {
-            var binding = m_bindings[i];
             if (!binding.NeedsLifecycle())
             {
                 continue;

@@ -57,6 +57,17 @@ public sealed partial class DiContainer : IDisposable
         return new BindingBuilder<object>(AddBinding(contracts, contracts[0]));
     }
 
+    /// <summary>
+    /// Binds <typeparamref name="T"/> in place of this container's earlier bindings of it (say, a later ads
+    /// installer's over the core's stand-in): those no longer answer it, alone or in a list, and one left
+    /// answering nothing is not built at start. Parents' bindings are untouched.
+    /// </summary>
+    public BindingBuilder<T> Rebind<T>()
+    {
+        Unbind(typeof(T));
+        return Bind<T>();
+    }
+
     public BindingBuilder<T> BindInterfacesTo<T>() => new(AddBinding(typeof(T).GetInterfaces(), typeof(T)));
 
     public BindingBuilder<T> BindInterfacesAndSelfTo<T>() => new(AddBinding([.. typeof(T).GetInterfaces(), typeof(T)], typeof(T)));
@@ -70,37 +81,29 @@ public sealed partial class DiContainer : IDisposable
     /// <summary>Wraps every object this container hands out for <typeparamref name="TContract"/> in decorators, first declared innermost.</summary>
     public DecoratorBinder<TContract> Decorate<TContract>() => new(this);
 
-    /// <summary>Binds <typeparamref name="TFactory"/> (one per binding), whose Create builds an injected <typeparamref name="TValue"/>.</summary>
+    /// <summary>Binds <typeparamref name="TFactory"/> (one per binding, also as its IFactory), whose Create builds an injected <typeparamref name="TValue"/>.</summary>
     public FactoryBinder<TValue> BindFactory<TValue, TFactory>()
-        where TFactory : Factory<TValue>
-    {
-        var product = new Binding(this, [typeof(TValue)], typeof(TValue));
-        var factory = AddBinding([typeof(TFactory)], typeof(TFactory));
-        factory.Scope = BindingScope.Cached;
-        factory.UseMethod((_, args) =>
-        {
-            var created = (TFactory)InstantiateWith(typeof(TFactory), args);
-            created.Setup(this, product);
-            return created;
-        });
-        return new FactoryBinder<TValue>(factory, product);
-    }
+        where TFactory : Factory<TValue> => new(AddFactory(typeof(TFactory), typeof(IFactory<TValue>), typeof(TValue), out var product), product);
 
     /// <summary>Binds <typeparamref name="TFactory"/>, whose Create(param) builds an injected <typeparamref name="TValue"/> that receives the parameter.</summary>
     public FactoryBinder<TParam, TValue> BindFactory<TParam, TValue, TFactory>()
-        where TFactory : Factory<TParam, TValue>
-    {
-        var product = new Binding(this, [typeof(TValue)], typeof(TValue));
-        var factory = AddBinding([typeof(TFactory)], typeof(TFactory));
-        factory.Scope = BindingScope.Cached;
-        factory.UseMethod((_, args) =>
-        {
-            var created = (TFactory)InstantiateWith(typeof(TFactory), args);
-            created.Setup(this, product);
-            return created;
-        });
-        return new FactoryBinder<TParam, TValue>(factory, product);
-    }
+        where TFactory : Factory<TParam, TValue> => new(AddFactory(typeof(TFactory), typeof(IFactory<TParam, TValue>), typeof(TValue), out var product), product);
+
+    /// <summary>Binds <typeparamref name="TFactory"/>, whose Create builds an injected <typeparamref name="TValue"/> that receives the 2 parameters.</summary>
+    public FactoryBinder<TParam1, TParam2, TValue> BindFactory<TParam1, TParam2, TValue, TFactory>()
+        where TFactory : Factory<TParam1, TParam2, TValue> => new(AddFactory(typeof(TFactory), typeof(IFactory<TParam1, TParam2, TValue>), typeof(TValue), out var product), product);
+
+    /// <summary>Binds <typeparamref name="TFactory"/>, whose Create builds an injected <typeparamref name="TValue"/> that receives the 3 parameters.</summary>
+    public FactoryBinder<TParam1, TParam2, TParam3, TValue> BindFactory<TParam1, TParam2, TParam3, TValue, TFactory>()
+        where TFactory : Factory<TParam1, TParam2, TParam3, TValue> => new(AddFactory(typeof(TFactory), typeof(IFactory<TParam1, TParam2, TParam3, TValue>), typeof(TValue), out var product), product);
+
+    /// <summary>Binds <typeparamref name="TFactory"/>, whose Create builds an injected <typeparamref name="TValue"/> that receives the 4 parameters.</summary>
+    public FactoryBinder<TParam1, TParam2, TParam3, TParam4, TValue> BindFactory<TParam1, TParam2, TParam3, TParam4, TValue, TFactory>()
+        where TFactory : Factory<TParam1, TParam2, TParam3, TParam4, TValue> => new(AddFactory(typeof(TFactory), typeof(IFactory<TParam1, TParam2, TParam3, TParam4, TValue>), typeof(TValue), out var product), product);
+
+    /// <summary>Binds <typeparamref name="TFactory"/>, whose Create builds an injected <typeparamref name="TValue"/> that receives the 5 parameters.</summary>
+    public FactoryBinder<TParam1, TParam2, TParam3, TParam4, TParam5, TValue> BindFactory<TParam1, TParam2, TParam3, TParam4, TParam5, TValue, TFactory>()
+        where TFactory : Factory<TParam1, TParam2, TParam3, TParam4, TParam5, TValue> => new(AddFactory(typeof(TFactory), typeof(IFactory<TParam1, TParam2, TParam3, TParam4, TParam5, TValue>), typeof(TValue), out var product), product);
 
     /// <summary>Injects the installer and runs its bindings into this container. Callers order their installers.</summary>
     public void Install(Installer installer)
@@ -159,6 +162,22 @@ public sealed partial class DiContainer : IDisposable
         return binding;
     }
 
+    /// <summary>A cached factory binding whose factory is injected and handed the product binding, which has no scope of its own.</summary>
+    private Binding AddFactory(Type factoryType, Type factoryContract, Type valueType, out Binding product)
+    {
+        var productBinding = new Binding(this, [valueType], valueType);
+        var factory = AddBinding([factoryType, factoryContract], factoryType);
+        factory.Scope = BindingScope.Cached;
+        factory.UseMethod((_, args) =>
+        {
+            var created = (FactoryBase)InstantiateWith(factoryType, args);
+            created.Setup(this, productBinding);
+            return created;
+        });
+        product = productBinding;
+        return factory;
+    }
+
     private void AddOwnBinding(Type contract, object instance)
     {
         var binding = new Binding(this, [contract], contract) { TakesPartInLifecycle = false };
@@ -179,6 +198,33 @@ public sealed partial class DiContainer : IDisposable
 
             list.Add(binding);
         }
+    }
+
+    private void Unbind(Type contract)
+    {
+        ThrowIfDisposed();
+        if (!m_bindingsByContract.Remove(contract, out var replaced))
+        {
+            return;
+        }
+
+        foreach (var binding in replaced)
+        {
+            binding.IsReplaced = !AnswersAny(binding);
+        }
+    }
+
+    private bool AnswersAny(Binding binding)
+    {
+        foreach (var contract in binding.Contracts)
+        {
+            if (m_bindingsByContract.TryGetValue(contract, out var list) && list.Contains(binding))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The latest matching binding of this container.</summary>

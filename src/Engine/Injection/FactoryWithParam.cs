@@ -4,18 +4,7 @@ namespace TinyHavoc.Engine.Injection;
 /// Makes injected <typeparamref name="TValue"/> objects from a parameter, which the product receives
 /// through a constructor parameter or an [Inject] member of type <typeparamref name="TParam"/>.
 /// </summary>
-public class Factory<TParam, TValue>
+public class Factory<TParam, TValue> : FactoryBase, IFactory<TParam, TValue>
 {
-    private DiContainer? m_container;
-    private Binding? m_product;
-
-    public virtual TValue Create(TParam param) => (TValue)Container.CreateProduct(m_product!, [new ExtraArg(typeof(TParam), param)]);
-
-    private DiContainer Container => m_container ?? throw new InvalidOperationException($"{GetType().Name} was not made by a container: bind it with BindFactory.");
-
-    internal void Setup(DiContainer container, Binding product)
-    {
-        m_container = container;
-        m_product = product;
-    }
+    public virtual TValue Create(TParam param) => (TValue)CreateProduct(new ExtraArg(typeof(TParam), param));
 }

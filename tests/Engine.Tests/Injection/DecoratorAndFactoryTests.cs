@@ -65,6 +65,32 @@ public class DecoratorAndFactoryTests
         }
     }
 
+    /// <summary>A command made from a panel key, a data text and an instant flag; the container injects its ads.</summary>
+    private sealed class ShowCommand
+    {
+        [Inject]
+        private IAds m_ads = null!;
+
+        public ShowCommand(string key, bool instant, string data)
+        {
+            Key = key;
+            Instant = instant;
+            Data = data;
+        }
+
+        public string Key { get; }
+
+        public bool Instant { get; }
+
+        public string Data { get; }
+
+        public IAds Ads => m_ads;
+
+        public sealed class Factory : Factory<string, string, bool, ShowCommand>
+        {
+        }
+    }
+
     private static DiContainer NewContainer() => new(new World(new Logger(new MemoryLogSink())));
 
     [Fact]
@@ -110,6 +136,33 @@ public class DecoratorAndFactoryTests
 
         Assert.Equal(40, enemy.Level);
         Assert.Equal("network", enemy.Ads.Show());
+    }
+
+    [Fact]
+    public void A_factory_of_several_parameters_hands_them_over_in_order_and_injects_its_product()
+    {
+        var container = NewContainer();
+        container.Bind<IAds>().To<Simulator>().AsSingle();
+        container.BindFactory<string, string, bool, ShowCommand, ShowCommand.Factory>();
+
+        var factory = container.Resolve<IFactory<string, string, bool, ShowCommand>>();
+        var command = factory.Create("panel", "data", true);
+
+        Assert.Same(container.Resolve<ShowCommand.Factory>(), factory);
+        Assert.Equal(("panel", "data", true), (command.Key, command.Data, command.Instant));
+        Assert.Same(container.Resolve<IAds>(), command.Ads);
+    }
+
+    [Fact]
+    public void A_factory_method_of_several_parameters_receives_them_all()
+    {
+        var container = NewContainer();
+        container.BindFactory<string, string, bool, ShowCommand, ShowCommand.Factory>()
+            .FromMethod((_, key, data, instant) => new ShowCommand(key + "!", !instant, data));
+
+        var command = container.Resolve<ShowCommand.Factory>().Create("panel", "data", true);
+
+        Assert.Equal(("panel!", "data", false), (command.Key, command.Data, command.Instant));
     }
 
     [Fact]

@@ -93,6 +93,32 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Execution_orders_put_lower_first_at_start_and_keep_binding_order_between_equals()
+    {
+        var (_, container, journal) = Setup();
+        void Bind(string name, int? order)
+        {
+            var binding = container.BindInterfacesTo<Service>().FromMethod(_ => new Service(journal, name)).AsCached();
+            if (order != null)
+            {
+                binding.WithExecutionOrder(order.Value);
+            }
+        }
+
+        Bind("first", null);
+        Bind("last", 5);
+        Bind("second", 0);
+        Bind("registration", -1);
+
+        container.Initialize();
+
+        Assert.Equal(
+            ["registration initialize", "first initialize", "second initialize", "last initialize"],
+            journal.Lines.FindAll(line => line.EndsWith("initialize", StringComparison.Ordinal)));
+        Assert.Equal("registration built", journal.Lines[0]);
+    }
+
+    [Fact]
     public void A_queued_object_resolved_before_initialisation_is_injected_first_and_once()
     {
         var (_, container, journal) = Setup();

@@ -1,3 +1,4 @@
+using TinyHavoc.Engine.Injection;
 using TinyHavoc.Game.Framework.Ordering;
 
 namespace TinyHavoc.Game.Tests.Framework;

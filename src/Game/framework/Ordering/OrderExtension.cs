@@ -1,3 +1,5 @@
+using TinyHavoc.Engine.Injection;
+
 namespace TinyHavoc.Game.Framework.Ordering;
 
 /// <summary>Ascending order by <see cref="IOrder.Order"/>; anything without an order counts as 0.</summary>

@@ -1,0 +1,7 @@
+namespace TinyHavoc.Engine.Injection;
+
+/// <summary>Makes a <typeparamref name="TValue"/> from 4 parameters; what a factory bound through the container answers too.</summary>
+public interface IFactory<TParam1, TParam2, TParam3, TParam4, TValue>
+{
+    TValue Create(TParam1 param1, TParam2 param2, TParam3 param3, TParam4 param4);
+}
