@@ -1,0 +1,35 @@
+using TinyHavoc.Engine.Cameras;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Framework.Contracts;
+
+namespace TinyHavoc.Game.Framework.UI;
+
+/// <summary>
+/// Binds the panel manager (one, made at once on its template), the panel command factories and the panel
+/// signals. Needs the signal bus, the asset provider and the log from the container.
+/// </summary>
+public sealed class UIInstaller : Installer
+{
+    private readonly Engine.Core.Template m_managerPrefab;
+
+    public UIInstaller(Engine.Core.Template managerPrefab)
+    {
+        m_managerPrefab = managerPrefab ?? throw new ArgumentNullException(nameof(managerPrefab));
+    }
+
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<UIManager>().FromComponentInNewPrefab(m_managerPrefab).AsSingle().NonLazy();
+        Container.BindFactory<string, Camera?, UIPanelData?, DiContainer, bool, ShowPanelCommand, ShowPanelCommandFactory>();
+        Container.BindFactory<UIPanel, bool, HidePanelCommand, HidePanelCommandFactory>();
+        Container.BindFactory<UIPanel, UIPanelData?, UpdatePanelCommand, UpdatePanelCommandFactory>();
+        Container.BindFactory<string, LoadPanelCommand, LoadPanelCommandFactory>();
+        Container.BindFactory<UIPanel, UnloadPanelCommand, UnloadPanelCommandFactory>();
+        Container.BindFactory<UIPanel, string, UIPanelData?, DiContainer, bool, ChangePanelCommand, ChangePanelCommandFactory>();
+        Container.DeclareSignal<ShowPanelSignal>().OptionalSubscriber();
+        Container.DeclareSignal<HidePanelSignal>().OptionalSubscriber();
+        Container.DeclareSignal<StartShowPanelSignal>().OptionalSubscriber();
+        Container.DeclareSignal<StartHidePanelSignal>().OptionalSubscriber();
+    }
+}
