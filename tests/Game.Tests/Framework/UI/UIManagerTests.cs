@@ -137,4 +137,29 @@ public sealed class UIManagerTests
         Assert.Null(fixture.Manager.GetPanelNameById("nothing"));
         Assert.True(fixture.Log.Contains(LogLevel.Information, "Not found PanelName by PanelId nothing"));
     }
+
+    [Fact]
+    public void A_change_replaces_a_shown_panel_and_registers_the_new_one()
+    {
+        var fixture = new PanelFixture();
+        var changed = new List<string>();
+        fixture.Manager.EventPanelChange += changed.Add;
+        fixture.Manager.ChangePanel(PanelFixture.First, PanelFixture.Second, null);
+        fixture.Manager.ShowPanel(PanelFixture.First);
+        fixture.Host.Step(5);
+        Assert.Empty(changed);
+
+        var called = false;
+        fixture.Manager.ChangePanel(PanelFixture.First, PanelFixture.Second, null, null, () => called = true, false);
+        fixture.Host.Step(8);
+
+        Assert.True(called);
+        Assert.Equal([PanelFixture.First], changed);
+        Assert.Equal([PanelFixture.Second], fixture.Manager.ShownPanelIds);
+        Assert.Equal(PanelFixture.Second, Assert.Single(fixture.LivePanels()).PanelId);
+
+        fixture.Manager.HidePanel(PanelFixture.Second);
+        fixture.Host.Step(5);
+        Assert.Empty(fixture.LivePanels());
+    }
 }
