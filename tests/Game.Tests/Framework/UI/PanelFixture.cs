@@ -6,13 +6,14 @@ using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.UI;
+using TinyHavoc.Game.Framework.UI.Popups;
 
 namespace TinyHavoc.Game.Tests.Framework.UI;
 
 /// <summary>
 /// A world with the panel manager installed the way the game installs it, and a catalogue of small panel
 /// templates: <see cref="First"/> and <see cref="Second"/> of order 1, <see cref="Top"/> of order 5, and
-/// <see cref="Broken"/>, whose template fails to load.
+/// <see cref="Broken"/>, whose template fails to load, and the framework's own popups.
 /// </summary>
 internal sealed class PanelFixture
 {
@@ -24,11 +25,13 @@ internal sealed class PanelFixture
     public PanelFixture(Action<AssetCatalog>? addTemplates = null)
     {
         Host = new HeadlessHost(log: new Logger(Log));
+        Host.Input.ScreenSize = PanelLayerTemplate.ReferenceResolution;
         var catalog = new AssetCatalog();
         AddPanel<UIPanel>(catalog, First, 1);
         AddPanel<UIPanel>(catalog, Second, 1);
         AddPanel<UIPanel>(catalog, Top, 5);
         catalog.Add<Template>(Broken, "Broken", () => throw new IOException("unreadable"));
+        PopupTemplates.Register(catalog);
         addTemplates?.Invoke(catalog);
 
         Container = new DiContainer(Host.World);
@@ -54,6 +57,15 @@ internal sealed class PanelFixture
     /// <summary>Every live panel object under the manager's layers, shown or not.</summary>
     public UIPanel[] LivePanels() =>
         Manager.LayersRoot.GameObject.GetComponentsInChildren<UIPanel>(true).Where(panel => !panel.IsMarkedForDestroy && !panel.IsDestroyed).ToArray();
+
+    /// <summary>A finger down and up on the middle of <paramref name="button"/>'s rectangle.</summary>
+    public void Tap(Button button)
+    {
+        Host.Input.Press(0, button.GetComponent<RectTransform>()!.GetScreenPosition());
+        Host.Step();
+        Host.Input.Release(0);
+        Host.Step();
+    }
 
     public static void AddPanel<T>(AssetCatalog catalog, string key, int order, Action<T>? build = null) where T : UIPanel, new() =>
         catalog.Add(key, typeof(T).Name + "_" + key, () => new Template(typeof(T).Name, root =>
