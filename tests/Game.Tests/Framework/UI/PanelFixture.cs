@@ -6,6 +6,7 @@ using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.UI;
+using TinyHavoc.Game.Framework.UI.Loading;
 using TinyHavoc.Game.Framework.UI.Popups;
 
 namespace TinyHavoc.Game.Tests.Framework.UI;
@@ -13,7 +14,7 @@ namespace TinyHavoc.Game.Tests.Framework.UI;
 /// <summary>
 /// A world with the panel manager installed the way the game installs it, and a catalogue of small panel
 /// templates: <see cref="First"/> and <see cref="Second"/> of order 1, <see cref="Top"/> of order 5, and
-/// <see cref="Broken"/>, whose template fails to load, and the framework's own popups.
+/// <see cref="Broken"/>, whose template fails to load, and the framework's own popups and loading overlay.
 /// </summary>
 internal sealed class PanelFixture
 {
@@ -32,19 +33,22 @@ internal sealed class PanelFixture
         AddPanel<UIPanel>(catalog, Top, 5);
         catalog.Add<Template>(Broken, "Broken", () => throw new IOException("unreadable"));
         PopupTemplates.Register(catalog);
+        LoadingPanelTemplate.Register(catalog);
         addTemplates?.Invoke(catalog);
 
         Container = new DiContainer(Host.World);
         SignalBusInstaller.Install(Container);
         Container.BindInstance<ILog>(Host.World.Log);
         Container.BindInstance(new AssetProvider(Host.World, catalog));
-        Container.Install(new UIInstaller(UIManagerTemplate.Create()));
+        Container.Install(new UIInstaller(UIManagerTemplate.Create(), Config));
         Container.Initialize();
         Manager = Container.Resolve<UIManager>();
         Signals = Container.Resolve<SignalBus>();
     }
 
     public HeadlessHost Host { get; }
+
+    public CoreUIConfig Config { get; } = new();
 
     public MemoryLogSink Log { get; } = new();
 
