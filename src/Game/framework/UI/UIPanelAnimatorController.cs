@@ -60,21 +60,17 @@ public static class UIPanelAnimatorController
         settle.ExitTime = 1f;
     }
 
-    // Shown amount 0..1: the panel part grows from nothing with "use_scale", else it fades through its group.
+    // Shown amount 0..1: the part grows from nothing with "use_scale", else it fades through its group.
     private static void Pose(Transform transform, float shown)
     {
         var animator = transform.GameObject.GetComponent<Animator>();
-        if (animator != null && animator.GetBool(UIPanelAnimator.UseScaleParameter))
-        {
-            transform.LocalScale = new Vector3(shown, shown, 1f);
-            return;
-        }
-
-        transform.LocalScale = Vector3.One;
+        var useScale = animator != null && animator.GetBool(UIPanelAnimator.UseScaleParameter);
+        var scale = useScale ? shown : 1f;
+        transform.LocalScale = new Vector3(scale, scale, 1f);
         var group = transform.GameObject.GetComponent<CanvasGroup>();
         if (group != null)
         {
-            group.Alpha = shown;
+            group.Alpha = useScale ? 1f : shown;
         }
     }
 }
