@@ -23,7 +23,7 @@ internal sealed class PanelFixture
     public const string Top = "00000000000000000000000000000005";
     public const string Broken = "0000000000000000000000000000dead";
 
-    public PanelFixture(Action<AssetCatalog>? addTemplates = null)
+    public PanelFixture(Action<AssetCatalog>? addTemplates = null, params string[] startPanels)
     {
         Host = new HeadlessHost(log: new Logger(Log));
         Host.Input.ScreenSize = PanelLayerTemplate.ReferenceResolution;
@@ -40,7 +40,7 @@ internal sealed class PanelFixture
         SignalBusInstaller.Install(Container);
         Container.BindInstance<ILog>(Host.World.Log);
         Container.BindInstance(new AssetProvider(Host.World, catalog));
-        Container.Install(new UIInstaller(UIManagerTemplate.Create(), Config));
+        Container.Install(new UIInstaller(UIManagerTemplate.Create(startPanels), Config));
         Container.Initialize();
         Manager = Container.Resolve<UIManager>();
         Signals = Container.Resolve<SignalBus>();

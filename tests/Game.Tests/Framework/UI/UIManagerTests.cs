@@ -162,4 +162,27 @@ public sealed class UIManagerTests
         fixture.Host.Step(5);
         Assert.Empty(fixture.LivePanels());
     }
+
+    [Fact]
+    public void Start_panels_show_on_their_own_and_go_with_the_manager_signalling_each_request()
+    {
+        var fixture = new PanelFixture(null, PanelFixture.First, PanelFixture.Top);
+        var started = new List<string>();
+        using var shows = fixture.Signals.Subscribe<StartShowPanelSignal>(signal => started.Add("show " + signal.PanelId));
+        using var hides = fixture.Signals.Subscribe<StartHidePanelSignal>(signal => started.Add("hide " + signal.Command.PanelId));
+        fixture.Host.Step(5);
+        Assert.Equal([PanelFixture.First, PanelFixture.Top], fixture.Manager.ShownPanelIds.Order());
+
+        fixture.Manager.HidePanel(PanelFixture.First);
+        fixture.Manager.HidePanel(PanelFixture.First);
+        Assert.Equal(["show " + PanelFixture.First, "show " + PanelFixture.Top, "hide " + PanelFixture.First], started);
+        fixture.Host.Step(5);
+
+        var top = fixture.Manager.TryGetPanel(PanelFixture.Top)!;
+        fixture.Manager.GameObject.Destroy();
+        fixture.Host.Step();
+        Assert.True(top.IsDestroyed);
+        Assert.Null(top.BaseData);
+        Assert.Empty(fixture.LivePanels());
+    }
 }
