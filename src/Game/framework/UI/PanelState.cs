@@ -1,0 +1,9 @@
+namespace TinyHavoc.Game.Framework.UI;
+
+public enum PanelState
+{
+    Hide = 0,
+    Show = 1,
+    Hiding = 2,
+    Showing = 3,
+}
