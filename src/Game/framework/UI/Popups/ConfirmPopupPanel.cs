@@ -1,10 +1,9 @@
 using TinyHavoc.Engine.UI;
-using TinyHavoc.Game.Framework.Contracts;
 
 namespace TinyHavoc.Game.Framework.UI.Popups;
 
 /// <summary>A message and one button; a click runs the button's action, then hides the popup.</summary>
-public sealed class ConfirmPopupPanel : UIMessageBoard<ConfirmPopupPanelData>
+public sealed class ConfirmPopupPanel : ButtonPopupPanel<ConfirmPopupPanelData>
 {
     private PopupButtonView? m_button;
 
@@ -14,29 +13,9 @@ public sealed class ConfirmPopupPanel : UIMessageBoard<ConfirmPopupPanelData>
 
     public Text ButtonLabel { get; set; } = null!;
 
-    public override void Initialize(UIPanelData? data)
-    {
-        base.Initialize(data);
-        Refresh();
-    }
-
-    public override void UpdatePanel(UIPanelData? data)
-    {
-        base.UpdatePanel(data);
-        Refresh();
-    }
-
     protected override void Awake() => m_button = new PopupButtonView(Button, ButtonLabel, OnButtonClicked);
 
-    private void OnButtonClicked()
-    {
-        if (State is PanelState.Show or PanelState.Showing)
-        {
-            InvokeHidePanel();
-        }
-    }
-
-    private void Refresh()
+    protected override void Refresh()
     {
         MessageText.Content = Data?.Message ?? string.Empty;
         m_button!.Show(Data?.Button);

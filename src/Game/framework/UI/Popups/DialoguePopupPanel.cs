@@ -1,10 +1,9 @@
 using TinyHavoc.Engine.UI;
-using TinyHavoc.Game.Framework.Contracts;
 
 namespace TinyHavoc.Game.Framework.UI.Popups;
 
 /// <summary>A message with a confirm and a decline button; each click runs its action, then hides the popup.</summary>
-public sealed class DialoguePopupPanel : UIMessageBoard<DialoguePopupPanelData>
+public sealed class DialoguePopupPanel : ButtonPopupPanel<DialoguePopupPanelData>
 {
     private PopupButtonView? m_confirm;
     private PopupButtonView? m_decline;
@@ -19,33 +18,13 @@ public sealed class DialoguePopupPanel : UIMessageBoard<DialoguePopupPanelData>
 
     public Text DeclineLabel { get; set; } = null!;
 
-    public override void Initialize(UIPanelData? data)
-    {
-        base.Initialize(data);
-        Refresh();
-    }
-
-    public override void UpdatePanel(UIPanelData? data)
-    {
-        base.UpdatePanel(data);
-        Refresh();
-    }
-
     protected override void Awake()
     {
         m_confirm = new PopupButtonView(ConfirmButton, ConfirmLabel, OnButtonClicked);
         m_decline = new PopupButtonView(DeclineButton, DeclineLabel, OnButtonClicked);
     }
 
-    private void OnButtonClicked()
-    {
-        if (State is PanelState.Show or PanelState.Showing)
-        {
-            InvokeHidePanel();
-        }
-    }
-
-    private void Refresh()
+    protected override void Refresh()
     {
         MessageText.Content = Data?.Message ?? string.Empty;
         m_confirm!.Show(Data?.ConfirmButton);
