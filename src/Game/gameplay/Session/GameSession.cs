@@ -4,12 +4,15 @@ using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.LevelFiles;
+using TinyHavoc.Game.Framework.Contracts;
+using TinyHavoc.Game.Progress.Storage;
 
 namespace TinyHavoc.Game.Gameplay.Session;
 
 /// <summary>
-/// One level played on its own: the application's container, the scene with its cameras and the one baby,
-/// the level built from its file and started, and the on-screen stick handed to the baby. The level reports
+/// One level session: its container (under the application's, or a root with the device's services of its
+/// own), the scene with its cameras and the one baby, the level built from its file and started, and the
+/// on-screen stick handed to the baby. The level reports
 /// its outcome to <see cref="Outcome"/>; <see cref="Replay"/> takes the house down and builds it again.
 /// </summary>
 public sealed class GameSession : IDisposable
@@ -23,11 +26,23 @@ public sealed class GameSession : IDisposable
     private BabyLevel m_level = null!;
     private bool m_isDisposed;
 
+    /// <summary>A level played on its own: the session's container is a root holding the device's services too.</summary>
     public GameSession(World world, SessionSetup setup)
+        : this(setup, StandaloneContainer(world, setup))
     {
-        ArgumentNullException.ThrowIfNull(world);
+    }
+
+    /// <summary>A session under <paramref name="parent"/>, which holds the device's services, storage and analytics.</summary>
+    public GameSession(DiContainer parent, SessionSetup setup)
+        : this(setup, parent?.CreateSubContainer() ?? throw new ArgumentNullException(nameof(parent)))
+    {
+    }
+
+    private GameSession(SessionSetup setup, DiContainer container)
+    {
         m_setup = setup ?? throw new ArgumentNullException(nameof(setup));
-        Container = new DiContainer(world);
+        Container = container;
+        var world = container.World;
         Container.Install(new SessionInstaller(setup, m_result));
         m_cameras = world.CreateObject("Cameras").AddComponent<CamerasManager>();
         m_sceneContainer = Container.CreateSubContainer();
@@ -48,7 +63,7 @@ public sealed class GameSession : IDisposable
 
     public World World => Container.World;
 
-    /// <summary>The application's container.</summary>
+    /// <summary>The session's container.</summary>
     public DiContainer Container { get; }
 
     public VariableJoystick Stick { get; }
@@ -98,6 +113,22 @@ public sealed class GameSession : IDisposable
         Baby.GameObject.Destroy();
         m_cameras.GameObject.Destroy();
         Container.Dispose();
+    }
+
+    private static DiContainer StandaloneContainer(World world, SessionSetup setup)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(setup);
+        var preferences = setup.Preferences ?? throw new ArgumentException("A session with its own container needs the preferences store.", nameof(setup));
+        var container = new DiContainer(world);
+        container.Install(new PlatformServicesInstaller(preferences, setup.Haptics, setup.ContentRoot));
+        container.Install(new StorageInstaller());
+        if (setup.Analytics == null)
+        {
+            container.BindInstance<IAnalytics>(new TavroAnalitycsDummy());
+        }
+
+        return container;
     }
 
     private void Start()

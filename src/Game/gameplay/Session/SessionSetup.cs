@@ -14,12 +14,13 @@ public sealed record SessionSetup
     /// <summary>Installed by the game's installer: the baby's, the objects', the views' and the game's configurations.</summary>
     public required IReadOnlyList<ConfigAsset> Configs { get; init; }
 
-    public required IPreferences Preferences { get; init; }
+    /// <summary>Where progress is kept when the session has its own container; under the application's, its store is used.</summary>
+    public IPreferences? Preferences { get; init; }
 
-    /// <summary>Null sends the events nowhere.</summary>
+    /// <summary>Where the session's events go; null sends them to the application's sink, or nowhere when the session has its own container.</summary>
     public IAnalytics? Analytics { get; init; }
 
-    /// <summary>The device's haptic feedback; null plays none.</summary>
+    /// <summary>The device's haptic feedback when the session has its own container (null plays none); under the application's, its haptics are used.</summary>
     public IHaptics? Haptics { get; init; }
 
     /// <summary>The content folder; null is the program's own.</summary>

@@ -1,0 +1,48 @@
+using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Haptics;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Framework.Audio;
+
+namespace TinyHavoc.Game.Gameplay.Session;
+
+/// <summary>
+/// What the game takes from the device for the whole run: the preferences store with the game's JSON form, the
+/// log, the asset catalogue over the content folder with the synthesised sounds, the audio manager and, if the
+/// device has them, the haptics. The application's container installs it first; a level played on its own
+/// installs it into its own container.
+/// </summary>
+public sealed class PlatformServicesInstaller : Installer
+{
+    public const string AudioDatabasePath = "audio/AudioDatabase.json";
+
+    private readonly IPreferences m_preferences;
+    private readonly IHaptics? m_haptics;
+    private readonly string? m_contentRoot;
+
+    /// <summary>A null <paramref name="contentRoot"/> is the program's own content folder.</summary>
+    public PlatformServicesInstaller(IPreferences preferences, IHaptics? haptics = null, string? contentRoot = null)
+    {
+        m_preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
+        m_haptics = haptics;
+        m_contentRoot = contentRoot;
+    }
+
+    public override void InstallBindings()
+    {
+        Container.BindInstance(m_preferences);
+        Container.BindInstance(new GameJson(new JsonTypeRegistry()));
+        Container.BindInstance(Container.World.Log);
+
+        var catalog = new AssetCatalog(m_contentRoot);
+        SynthesizedSounds.Register(catalog);
+        Container.BindInstance(catalog);
+        Container.BindInstance(new AssetProvider(Container.World, catalog));
+        var database = new ConfigAssetLoader().Load<AudioDatabase>(Path.Combine(catalog.ContentRoot, AudioDatabasePath));
+        Container.Install(new AudioInstaller(AudioManagerTemplate.Create(), database));
+        if (m_haptics != null)
+        {
+            Container.BindInstance(m_haptics);
+        }
+    }
+}
