@@ -7,7 +7,8 @@ namespace TinyHavoc.Game.Framework.Boot;
 /// The splash screen of the first scene. The loading controller calls <see cref="Initialize"/>, watches
 /// <see cref="IsShow"/> each frame and calls <see cref="DeInitialize"/> once it is false. Initialize plays
 /// the animator's show over <see cref="ScreenTime"/> seconds; from the next frame on, the show is over
-/// when layer 0 is back in "default" (checked after the animators have run).
+/// once the animator has taken the "show" trigger and layer 0 is back in "default" (checked after the
+/// animators have run).
 /// </summary>
 public sealed class SplashScreenController : Behaviour
 {
@@ -53,7 +54,10 @@ public sealed class SplashScreenController : Behaviour
             return;
         }
 
-        if (string.Equals(Animator!.GetCurrentStateName(0), SplashScreenAnimatorController.DefaultState, StringComparison.Ordinal))
+        // The trigger stays latched until the animator takes it, which may be a frame after it starts.
+        var animator = Animator!;
+        if (!animator.IsTriggerSet(SplashScreenAnimatorController.ShowTrigger)
+            && string.Equals(animator.GetCurrentStateName(0), SplashScreenAnimatorController.DefaultState, StringComparison.Ordinal))
         {
             IsShow = false;
             m_checking = false;
