@@ -35,7 +35,7 @@ internal static class BootScreenBuilder
         background.GameObject.AddComponent<Image>().Color = WarmBackground;
         var glow = PanelViewBuilder.Centred(rect, "Glow", new Vector2(0f, 60f), new Vector2(520f, 520f)).GameObject.AddComponent<Image>();
         glow.Sprite = SpriteAtlas.Of(root.World).Get(SpriteNames.Circle);
-        glow.Color = new Color(1f, 0.9f, 0.72f);
+        glow.Color = new Color(1f, 0.92f, 0.8f);
         glow.RaycastTarget = false;
         return rect;
     }
@@ -47,13 +47,14 @@ internal static class BootScreenBuilder
         return title;
     }
 
-    /// <summary>The game's icon: a round baby face with a curl, ears, eyes with highlights, pink cheeks and an astonished mouth.</summary>
+    /// <summary>The game's icon: a round, rimmed baby face with a curl, ears, eyes with highlights, pink cheeks and an astonished mouth.</summary>
     public static RectTransform BabyFace(RectTransform parent, Vector2 position, float size)
     {
         var face = PanelViewBuilder.Centred(parent, "BabyFace", position, new Vector2(size, size));
-        var skin = new Color(1f, 0.86f, 0.72f);
+        var skin = new Color(1f, 0.84f, 0.68f);
         Disc(face, "EarLeft", new Vector2(-0.46f, 0f), 0.28f, skin * new Color(0.95f, 0.9f, 0.88f));
         Disc(face, "EarRight", new Vector2(0.46f, 0f), 0.28f, skin * new Color(0.95f, 0.9f, 0.88f));
+        Disc(face, "Rim", Vector2.Zero, 1.05f, new Color(0.85f, 0.6f, 0.45f));
         Disc(face, "Head", Vector2.Zero, 1f, skin);
         Disc(face, "Curl", new Vector2(0.02f, 0.47f), 0.2f, new Color(0.55f, 0.33f, 0.18f));
         var eye = new Color(0.2f, 0.13f, 0.1f);

@@ -18,4 +18,7 @@ internal static class CatalogueLookup
 
         return assets;
     }
+
+    /// <summary>What an installer asset throws when it is used before its names were looked up.</summary>
+    public static InvalidOperationException NotResolved(string owner) => new($"{owner}: resolve it against the catalogue before it installs.");
 }

@@ -20,8 +20,7 @@ public sealed class ConfigsInstaller : InstallerAsset, IOrder
     public int Order => 0;
 
     /// <summary>The listed configuration assets, once resolved.</summary>
-    public IReadOnlyList<ConfigAsset> Configs => m_configAssets
-        ?? throw new InvalidOperationException($"{ResourceName}: resolve it against the catalogue before it installs.");
+    public IReadOnlyList<ConfigAsset> Configs => m_configAssets ?? throw CatalogueLookup.NotResolved(ResourceName);
 
     /// <summary>Loads what the content names; a name without such an asset is broken content and throws.</summary>
     public void Resolve(AssetCatalog catalog) => m_configAssets = CatalogueLookup.LoadAll<ConfigAsset>(catalog, m_configs, ResourceName);

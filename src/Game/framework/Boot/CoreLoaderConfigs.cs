@@ -27,10 +27,10 @@ public sealed class CoreLoaderConfigs : InstallerAsset, IOrder
     public int Order => -100;
 
     /// <summary>The listed <see cref="Waiting"/> assets, once resolved.</summary>
-    public IReadOnlyList<Waiting> Waiters => m_waiterAssets ?? throw NotResolved();
+    public IReadOnlyList<Waiting> Waiters => m_waiterAssets ?? throw CatalogueLookup.NotResolved(ResourceName);
 
     /// <summary>The listed installer templates, once resolved, for the project context's installer templates.</summary>
-    public IReadOnlyList<Template> PrefabInstallers => m_prefabInstallerTemplates ?? throw NotResolved();
+    public IReadOnlyList<Template> PrefabInstallers => m_prefabInstallerTemplates ?? throw CatalogueLookup.NotResolved(ResourceName);
 
     /// <summary>Loads what the content names; a name without such an asset is broken content and throws.</summary>
     public void Resolve(AssetCatalog catalog)
@@ -48,7 +48,4 @@ public sealed class CoreLoaderConfigs : InstallerAsset, IOrder
             Container.QueueForInject(waiter);
         }
     }
-
-    private static InvalidOperationException NotResolved() =>
-        new($"{ResourceName}: resolve it against the catalogue before it installs.");
 }

@@ -55,7 +55,7 @@ public sealed class CoreInstallerTests
                 c.BindInstance(false).WithId(WaitersController.AUTO_START_WAITERS_ID);
             }
         });
-        string[] bothAsked = ["asked -1000", "asked 0"];
+        string[] bothAsked = ["[info] asked -1000", "[info] asked 0"];
         Assert.Equal(toldNotTo ? [] : bothAsked, Asked(fixture));
 
         var controller = Assert.IsType<WaitersController>(fixture.Container.Resolve<IWaitersController>());
@@ -67,5 +67,5 @@ public sealed class CoreInstallerTests
     }
 
     private static List<string> Asked(BootFixture fixture) =>
-        fixture.Log.Lines.Select(line => line.Line).Where(line => line.StartsWith("[info] asked ", StringComparison.Ordinal)).Select(line => line["[info] ".Length..]).ToList();
+        fixture.Log.Lines.Select(line => line.Line).Where(line => line.Contains(" asked ", StringComparison.Ordinal)).ToList();
 }
