@@ -79,6 +79,18 @@ public sealed class AssetCatalog
 
     public AssetEntry? FindByName(string name) => m_byName.GetValueOrDefault(name);
 
+    /// <summary>
+    /// Makes the asset of <paramref name="keyOrName"/> (a key, else a name) at once, outside any provider and
+    /// its counting: for the resources read before the first frame, such as the boot's installer assets and
+    /// what they list. Null when no such asset is a <typeparamref name="T"/>; a failing loader throws.
+    /// </summary>
+    public T? LoadNow<T>(string keyOrName) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(keyOrName);
+        var entry = FindByKey(keyOrName) ?? FindByName(keyOrName);
+        return entry != null && typeof(T).IsAssignableFrom(entry.AssetType) ? (T)entry.Load() : null;
+    }
+
     /// <summary>The entries carrying <paramref name="label"/>, in registration order.</summary>
     public IReadOnlyList<AssetEntry> FindByLabel(string label)
     {

@@ -1,3 +1,5 @@
+using TinyHavoc.Engine.Injection;
+
 namespace TinyHavoc.Game.Framework.Commands;
 
 /// <summary>Creates sequences and parallel groups through their own factories, so the container can inject them.</summary>
@@ -10,6 +12,13 @@ public class CustomMacroCommandsFactory : MacroCommandsFactory
     {
         m_sequenceFactory = sequenceFactory;
         m_parallelFactory = parallelFactory;
+    }
+
+    /// <summary>The container's way in: the sequence and parallel factories it binds.</summary>
+    [Inject]
+    public CustomMacroCommandsFactory(IFactory<SequenceCommand> sequenceFactory, IFactory<ParallelCommand> parallelFactory)
+        : this(sequenceFactory.Create, parallelFactory.Create)
+    {
     }
 
     public override MacroCommand? Create(MacroCommandType type) => type switch

@@ -1,0 +1,29 @@
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Framework.Commands;
+using TinyHavoc.Game.Framework.Contracts;
+using TinyHavoc.Game.Gameplay.Level;
+using TinyHavoc.Game.Progress.Storage;
+
+namespace TinyHavoc.Game.Framework.Boot;
+
+/// <summary>
+/// The first installer of the application's container, put in front of the others by the boot's
+/// pre-install hook: the signal bus, the command factories, storage, the stand-in analytics (later
+/// installers <c>Rebind</c> it) and the waiters controller (made at start). Needs the log, the preferences
+/// store and the game's JSON form, which the app's platform installer binds before it.
+/// </summary>
+public sealed class CoreInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        SignalBusInstaller.Install(Container);
+        Container.BindFactory<SequenceCommand, SequenceCommandFactory>();
+        Container.BindFactory<ParallelCommand, ParallelCommandFactory>();
+        Container.Bind<ActionCommandFactory>().AsSingle();
+        Container.Bind<MacroCommandsFactory>().To<CustomMacroCommandsFactory>().AsSingle();
+        Container.Install(new StorageInstaller());
+        Container.Bind<IAnalytics>().To<TavroAnalitycsDummy>().AsCached();
+        Container.Bind<IWaitersController>().To<WaitersController>().AsSingle().NonLazy();
+    }
+}
