@@ -1,4 +1,5 @@
 using TinyHavoc.Game.Framework.Modules;
+using TinyHavoc.Game.Framework.UI;
 using static TinyHavoc.Game.Tests.Framework.Modules.FixtureModules;
 using Mode = TinyHavoc.Game.Framework.Modules.LoadingModuleConfig.Mode;
 
@@ -6,6 +7,16 @@ namespace TinyHavoc.Game.Tests.Framework.Modules;
 
 public sealed class DependentModuleTests
 {
+    private const string MenuWithViewKey = "000000000000000000000000000d0001";
+
+    private sealed class MenuView : ModuleView<MenuModule>
+    {
+    }
+
+    private sealed class MenuViewUi : ViewUi<MenuView, MenuModule>
+    {
+    }
+
     private static LoadingModuleConfig Shop(Mode mode) => new(nameof(ShopModule), mode, new ModuleAssetReference(ModuleFixture.ShopKey));
 
     [Theory]
@@ -65,5 +76,37 @@ public sealed class DependentModuleTests
         Assert.True(fixture.Manager.IsShow(ModuleFixture.ShopStartPanel));
         Assert.Single(fixture.Built);
         Assert.Equal(["added ShopModule", "show ShopModule", "hide ShopModule", "show ShopModule"], fixture.Events);
+    }
+
+    [Fact]
+    public void A_view_UI_shows_and_hides_its_panel_with_the_module_without_holding_up_its_load()
+    {
+        var fixture = new ModuleFixture(
+            catalog => catalog.Add(MenuWithViewKey, "MenuWithView", () => ModuleFixture.ModuleTemplate<MenuModule>(root =>
+            {
+                var view = root.World.CreateObject("View", root.Transform);
+                view.AddComponent<MenuView>();
+                view.AddComponent<MenuViewUi>().StartPanelRef = new PanelAssetReference(ModuleFixture.ShopStartPanel);
+            })),
+            new LoadingModuleConfig(nameof(MenuModule), Mode.UnloadOnHide, new ModuleAssetReference(MenuWithViewKey)));
+        var menu = fixture.Load<MenuModule>();
+        var show = fixture.Controller.TryShowModule(nameof(MenuModule), null)!;
+        var results = new CompletionRecorder(show);
+        fixture.Step();
+
+        Assert.Equal([true], results.Results);
+        Assert.False(fixture.Manager.IsShow(ModuleFixture.ShopStartPanel));
+        Assert.False(menu.Dependent);
+        Assert.True(menu.IsShowed.CurrentValue);
+        var ui = (MenuViewUi)fixture.Registry.GetContainer(menu)!.Ui!;
+        Assert.IsType<MenuView>(fixture.Registry.GetContainer(menu)!.View);
+        Assert.True(ui.IsShowed.CurrentValue);
+        fixture.RunFor(0.4f);
+        Assert.True(fixture.Manager.IsShow(ModuleFixture.ShopStartPanel));
+
+        fixture.Controller.HideModule(menu);
+        fixture.RunFor(0.4f);
+        Assert.False(ui.IsShowed.CurrentValue);
+        Assert.Empty(fixture.Panels.LivePanels());
     }
 }

@@ -2,10 +2,12 @@ using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Logging;
+using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Framework.Boot;
 using TinyHavoc.Game.Framework.Commands;
 using TinyHavoc.Game.Framework.Modules;
 using TinyHavoc.Game.Framework.UI;
+using TinyHavoc.Game.Progress.Storage;
 using TinyHavoc.Game.Tests.Framework.UI;
 using static TinyHavoc.Game.Tests.Framework.Modules.FixtureModules;
 
@@ -16,7 +18,8 @@ namespace TinyHavoc.Game.Tests.Framework.Modules;
 /// configurations, and a catalogue of module templates: <see cref="MenuKey"/> (a <see cref="MenuModule"/>),
 /// <see cref="LevelKey"/> (a <see cref="LevelModule"/>) and <see cref="ShopKey"/> (a <see cref="ShopModule"/>
 /// with its UI, whose start panel is <see cref="ShopStartPanel"/> unless <see cref="ShopPanelKey"/> is changed),
-/// and the scene "ShopScene" holding the same shop. <see cref="Events"/> records the controller's events.
+/// and the scene "ShopScene" holding the same shop. The storage runs over <see cref="Preferences"/>, and each
+/// configuration's installer runs as the boot runs it. <see cref="Events"/> records the controller's events.
 /// </summary>
 internal sealed class ModuleFixture
 {
@@ -64,6 +67,8 @@ internal sealed class ModuleFixture
     public MemoryLogSink Log => Panels.Log;
 
     public List<string> Events { get; } = new();
+
+    public MemoryPreferences Preferences { get; } = new();
 
     /// <summary>Roots of every module template built so far.</summary>
     public List<GameObject> Built { get; } = new();
@@ -119,7 +124,14 @@ internal sealed class ModuleFixture
         container.Bind<ActionCommandFactory>().AsSingle();
         container.BindInstance<IModuleConfigs>(m_configs);
         container.BindInstance<IWaitersController>(new NoWaiters());
+        container.BindInstance<IPreferences>(Preferences);
+        container.BindInstance(new GameJson(new JsonTypeRegistry()));
+        container.Install(new StorageInstaller());
         container.Install(new ModulesInstaller());
+        foreach (var config in m_configs.Configs)
+        {
+            config.InstallBindings(container);
+        }
     }
 
     private sealed class ModuleConfigs(IReadOnlyList<LoadingModuleConfig> configs) : IModuleConfigs
