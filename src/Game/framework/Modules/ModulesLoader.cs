@@ -120,10 +120,12 @@ public sealed class ModulesLoader
             return;
         }
 
+        // Undone the way it was loaded: the template when there is one, else the scenes.
         if (config.IsAssetRefValid)
         {
             module.Context.GameObject.Destroy();
             config.ModuleRef!.Release();
+            return;
         }
 
         foreach (var scene in config.Scenes)

@@ -1,3 +1,4 @@
+using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Game.Framework.Modules;
@@ -43,6 +44,29 @@ public sealed class ModuleLoadingTests
         Assert.Null(fixture.Registry.TryGetModule(nameof(ShopModule)));
         Assert.False(shop.GameObject.Scene.IsLoaded);
         Assert.Equal(["added ShopModule", "show ShopModule", "hide ShopModule", "removed ShopModule"], fixture.Events);
+    }
+
+    [Fact]
+    public void A_module_of_two_scenes_loads_both_registers_once_and_unloads_both()
+    {
+        const string extras = "ShopExtras";
+        var fixture = new ModuleFixture(
+            catalog => catalog.Add(extras, extras, () => new Template(extras, root => root.World.CreateObject("Shelf", root.Transform))),
+            new LoadingModuleConfig(nameof(ShopModule), Mode.UnloadOnHide, null, new SceneLoadingSettings(ModuleFixture.ShopScene), new SceneLoadingSettings(extras)));
+        var loaded = new List<Scene>();
+        fixture.Panels.Container.Resolve<SceneLoader>().SceneLoaded += loaded.Add;
+        fixture.Controller.TryShowModule(nameof(ShopModule), null);
+        fixture.RunFor(0.5f);
+
+        Assert.Equal([ModuleFixture.ShopScene, extras], loaded.Select(scene => scene.Name));
+        Assert.True(fixture.Module<ShopModule>().IsShowed.CurrentValue);
+        Assert.Equal(1, fixture.Registry.ModuleContainersCount);
+        Assert.Equal(0, fixture.Log.Count(LogLevel.Error, ""));
+
+        fixture.Controller.HideModule(nameof(ShopModule));
+        fixture.Step(3);
+        Assert.All(loaded, scene => Assert.False(scene.IsLoaded));
+        Assert.Equal(0, fixture.Registry.ModuleContainersCount);
     }
 
     [Fact]

@@ -8,8 +8,8 @@ namespace TinyHavoc.Game.Framework.Modules;
 /// <summary>
 /// Binds a module context while it installs (the prefab installer over its template's root, the module scene
 /// command over its scene's roots): the animators' state behaviours, then every module component below the
-/// roots (inactive ones too) by role (logic, view, UI), then the registration that enters the module in the
-/// registry when the context starts and takes it out when the context is torn down.
+/// roots (inactive ones too) by role (logic, view, UI), then, when they hold a module, the registration that
+/// enters the module in the registry when the context starts and takes it out when the context is torn down.
 /// </summary>
 public static class ModuleBindingPass
 {
@@ -21,12 +21,17 @@ public static class ModuleBindingPass
         ArgumentNullException.ThrowIfNull(container);
         ArgumentNullException.ThrowIfNull(roots);
         BindStateBehaviours(container, roots);
-        foreach (var module in SortedModules(container.Resolve<ILog>(), roots))
+        var modules = SortedModules(container.Resolve<ILog>(), roots);
+        foreach (var module in modules)
         {
             module.InstallBindings(container);
         }
 
-        container.BindInterfacesTo<ModuleRegistration>().AsSingle().WithExecutionOrder(-1);
+        // One scene of several may hold only views or UIs: the scene with the module registers it.
+        if (modules.Exists(module => module is Module))
+        {
+            container.BindInterfacesTo<ModuleRegistration>().AsSingle().WithExecutionOrder(-1);
+        }
     }
 
     private static void BindStateBehaviours(DiContainer container, IReadOnlyList<GameObject> roots)
