@@ -15,6 +15,7 @@ namespace TinyHavoc.Game.Tests.Framework.UI;
 /// A world with the panel manager installed the way the game installs it, and a catalogue of small panel
 /// templates: <see cref="First"/> and <see cref="Second"/> of order 1, <see cref="Top"/> of order 5, and
 /// <see cref="Broken"/>, whose template fails to load, and the framework's own popups and loading overlay.
+/// <c>install</c> adds bindings before the container initialises.
 /// </summary>
 internal sealed class PanelFixture
 {
@@ -23,7 +24,7 @@ internal sealed class PanelFixture
     public const string Top = "00000000000000000000000000000005";
     public const string Broken = "0000000000000000000000000000dead";
 
-    public PanelFixture(Action<AssetCatalog>? addTemplates = null, params string[] startPanels)
+    public PanelFixture(Action<AssetCatalog>? addTemplates = null, Action<DiContainer>? install = null, params string[] startPanels)
     {
         Host = new HeadlessHost(log: new Logger(Log));
         Host.Input.ScreenSize = PanelLayerTemplate.ReferenceResolution;
@@ -41,6 +42,7 @@ internal sealed class PanelFixture
         Container.BindInstance<ILog>(Host.World.Log);
         Container.BindInstance(new AssetProvider(Host.World, catalog));
         Container.Install(new UIInstaller(UIManagerTemplate.Create(startPanels), Config));
+        install?.Invoke(Container);
         Container.Initialize();
         Manager = Container.Resolve<UIManager>();
         Signals = Container.Resolve<SignalBus>();

@@ -166,7 +166,7 @@ public sealed class UIManagerTests
     [Fact]
     public void Start_panels_show_on_their_own_and_go_with_the_manager_signalling_each_request()
     {
-        var fixture = new PanelFixture(null, PanelFixture.First, PanelFixture.Top);
+        var fixture = new PanelFixture(null, null, PanelFixture.First, PanelFixture.Top);
         var started = new List<string>();
         using var shows = fixture.Signals.Subscribe<StartShowPanelSignal>(signal => started.Add("show " + signal.PanelId));
         using var hides = fixture.Signals.Subscribe<StartHidePanelSignal>(signal => started.Add("hide " + signal.Command.PanelId));

@@ -1,0 +1,4 @@
+namespace TinyHavoc.Game.Framework.Modules;
+
+/// <summary>Published when a module hide starts, with its operation.</summary>
+public sealed record HideModuleSignal(HideModuleOperation Operation, string ModuleName);
