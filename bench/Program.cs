@@ -10,6 +10,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["level"] = LevelBench.Run,
         ["adults"] = AdultsBench.Run,
+        ["boot"] = BootBench.Run,
     };
 
     public static int Main(string[] args)

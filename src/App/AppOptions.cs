@@ -15,7 +15,8 @@ public sealed class AppOptions
         "  --screenshot FILE     write a PNG of the last frame to FILE, then exit (after --frames, default 10)\n" +
         "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
         "  --demo                show the demonstration room (a test scene of the drawing and the canvas) instead of a level\n" +
-        "  --level ID            play the level ID (default: the first, level_01; after a win Enter plays the next);\n" +
+        "  --level ID            go straight to the level ID, with no splash or loading screen (default: the boot as a\n" +
+        "                        player sees it, then the first level; after a win Enter plays the next);\n" +
         "                        a path (e.g. ./drafts/attic, without .level) plays that level file, to try a design\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
         "  --autoplay            with --level: a finger on the stick plays the level through to its outcome, keeping out of the adults' sight\n" +
@@ -23,7 +24,8 @@ public sealed class AppOptions
         "  --fixed-step          every frame advances the game 1/60 s, unpaced: recorded runs repeat exactly, as fast as drawn\n" +
         "  --headless            no window: step the game 1/60 s a frame, as fast as it goes; with --level, --hold,\n" +
         "                        --autoplay and --no-adults it plays the level to its outcome (at most 10 minutes of\n" +
-        "                        game time) unless --frames says otherwise; without a level, 60 frames of an empty world\n" +
+        "                        game time) unless --frames says otherwise; without a level it boots as the window\n" +
+        "                        does and ends when the main module is shown\n" +
         "  --report FILE         when the run ends, write what it came to (level, outcome, frames, objects, the baby's\n" +
         "                        place) to FILE as JSON\n" +
         "  --help                show this help and exit\n" +
@@ -33,7 +35,6 @@ public sealed class AppOptions
     public const int MaxWindowSide = 16384;
 
     private const int DefaultScreenshotFrames = 10;
-    private const int DefaultEmptyHeadlessFrames = 60;
 
     private readonly List<ScriptedClick> m_clicks = new();
     private readonly List<ScriptedHold> m_holds = new();
@@ -72,11 +73,11 @@ public sealed class AppOptions
 
     public IReadOnlyList<ScriptedHold> Holds => m_holds;
 
-    /// <summary>The level to play first; null shows the demonstration room, or headless steps an empty world.</summary>
+    /// <summary>The level to play first; null boots as a player starts the game (splash, loading screen, the first level).</summary>
     public string? LevelId { get; private set; }
 
     /// <summary>How many frames to run; null runs until the window is closed, or headless until the level's outcome.</summary>
-    public int? Frames => m_frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : Headless && LevelId == null ? DefaultEmptyHeadlessFrames : null);
+    public int? Frames => m_frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : null);
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -155,12 +156,6 @@ public sealed class AppOptions
         {
             error = "--demo is a window of its own: leave out --level and --headless.";
             return null;
-        }
-
-        // A window opens on the game: the first level, unless a level or the demonstration room was asked for.
-        if (!options.Headless && !options.DemoRoom && options.LevelId == null)
-        {
-            options.LevelId = LevelLoader.ShippedIds()[0];
         }
 
         if (options.Autoplay && options.LevelId == null)

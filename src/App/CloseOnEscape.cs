@@ -3,7 +3,7 @@ using TinyHavoc.Engine.Input;
 
 namespace TinyHavoc.App;
 
-/// <summary>Closes the window on Esc, as a level's screen does; for the demonstration room.</summary>
+/// <summary>Closes the run on Esc, whatever is on screen.</summary>
 public sealed class CloseOnEscape : Behaviour
 {
     private Action m_close = null!;

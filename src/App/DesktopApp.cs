@@ -4,13 +4,13 @@ using TinyHavoc.Engine.Desktop;
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
-using TinyHavoc.Engine.Storage;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.Audio;
+using TinyHavoc.Game.Gameflow;
 
 namespace TinyHavoc.App;
 
-/// <summary>The game in a window: the host, the sound device, a level or the demonstration room with its canvas, scripted clicks and keys, the closing screenshot and the run's report.</summary>
+/// <summary>The game in a window: the host, the sound device, the game's boot or the demonstration room with its canvas, scripted clicks and keys, the closing screenshot and the run's report.</summary>
 public static class DesktopApp
 {
     /// <summary>The step of <c>--fixed-step</c>: the window's target frame rate.</summary>
@@ -28,6 +28,7 @@ public static class DesktopApp
             return Program.ExitFailure;
         }
 
+        host.FirstFrameShown += () => log.Info($"Window: first frame shown after {AppBoot.MillisecondsSinceProcessStart()} ms");
         using var audio = new RaylibAudioDevice(log);
         using var scene = new SceneLayer(world);
         using var ui = new UiLayer(UiSystem.Of(world));
@@ -40,21 +41,20 @@ public static class DesktopApp
         host.Input.Overlay = overlay;
         _ = new ScriptedClicks(options.Clicks, overlay, world);
         _ = new ScriptedHolds(options.Holds, overlay, world);
-        LevelScreen? screen = null;
-        if (options.LevelId is { } levelId)
-        {
-            var preferences = new PreferencesStore(dataDir, new SystemWallClock(), log);
-            var haptics = new HapticsService(new GamepadHaptics());
-            screen = LevelScreen.Open(world, levelId, preferences, host.Stop, haptics, options.Autoplay ? overlay : null, !options.NoAdults);
-            // A scripted run shows a broken level's problems for a frame and ends; a player reads them and closes the window.
-            screen.CloseOnFailure = options.Frames != null;
-        }
-        else
+        GameBoot? boot = null;
+        if (options.DemoRoom)
         {
             OpenDemoRoom(world, sound, host.Stop);
         }
+        else
+        {
+            // A scripted run shows a broken level's problems for a frame and ends; a player reads them and closes the window.
+            var haptics = new HapticsService(new GamepadHaptics());
+            boot = AppBoot.Start(world, options, dataDir, log, new AppBoot.BootInput(host.Stop, overlay, haptics, CloseOnFailure: options.Frames != null));
+        }
 
-        var result = RunFrames(options, host, log, screen);
+        var result = RunFrames(options, host, log, boot);
+        var screen = boot == null ? null : AppBoot.ScreenOf(boot);
         if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, screen?.LevelId ?? options.LevelId, screen?.Session), log))
         {
             return Program.ExitFailure;
@@ -63,7 +63,7 @@ public static class DesktopApp
         return screen is { HasFailed: true } ? Program.ExitFailure : result;
     }
 
-    private static int RunFrames(AppOptions options, DesktopHost host, ILog log, LevelScreen? screen)
+    private static int RunFrames(AppOptions options, DesktopHost host, ILog log, GameBoot? boot)
     {
         if (options.Frames is not { } frames)
         {
@@ -83,7 +83,7 @@ public static class DesktopApp
         if (host.LastScreenshotWritten != true)
         {
             // A failed write has said why, and so has a level that could not be played; a window closed early has not.
-            if (host.LastScreenshotWritten == null && screen is not { HasFailed: true })
+            if (host.LastScreenshotWritten == null && (boot == null || AppBoot.ScreenOf(boot) is not { HasFailed: true }))
             {
                 log.Error($"No screenshot was written to {screenshot}");
             }

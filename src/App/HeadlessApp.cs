@@ -1,15 +1,16 @@
 using System.Numerics;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Logging;
-using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Gameflow;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.App;
 
 /// <summary>
-/// The game with no window: the level screen of the window on a headless host that steps 1/60 s a frame, as
+/// The game with no window: the window's boot on a headless host that steps 1/60 s a frame, as
 /// <c>--fixed-step</c> does, with the held keys and the autoplay's finger going through the host's input.
-/// Without <c>--frames</c> a level plays to its outcome or to <see cref="MaxFramesToOutcome"/>.
+/// Without <c>--frames</c> a named level plays to its outcome or to <see cref="MaxFramesToOutcome"/>, and a
+/// run naming no level ends when the main module is shown (failing if it never is).
 /// </summary>
 public static class HeadlessApp
 {
@@ -25,34 +26,31 @@ public static class HeadlessApp
         host.Input.ScreenSize = new Vector2(options.Width, options.Height);
         _ = new ScriptedHolds(options.Holds, host.Input, world);
         var closed = false;
-        LevelScreen? screen = null;
-        if (options.LevelId is { } levelId)
-        {
-            var preferences = new PreferencesStore(dataDir, new SystemWallClock(), log);
-            screen = LevelScreen.Open(world, levelId, preferences, () => closed = true, haptics: null, options.Autoplay ? host.Input : null, !options.NoAdults);
-            screen.CloseOnFailure = true;
-        }
+        var boot = AppBoot.Start(world, options, dataDir, log, new AppBoot.BootInput(() => closed = true, host.Input, Haptics: null, CloseOnFailure: true));
 
-        var untilOutcome = options.Frames == null;
+        // A run that names no level is the boot's check: it ends once the player would have the game.
+        var untilOutcome = options.Frames == null && options.LevelId != null;
+        var untilShown = options.Frames == null && options.LevelId == null;
         var frames = options.Frames ?? MaxFramesToOutcome;
-        for (var frame = 0; frame < frames && !closed && !(untilOutcome && HasOutcome(screen)); frame++)
+        for (var frame = 0; frame < frames && !closed && !(untilOutcome && HasOutcome(boot)) && !(untilShown && boot.MainModule != null); frame++)
         {
             host.Step();
         }
 
-        if (untilOutcome && !closed && !HasOutcome(screen))
+        if (untilOutcome && !closed && !HasOutcome(boot))
         {
             log.Info($"No outcome after {frames} frames (10 minutes of game time); the run stops with the level in play");
         }
 
         log.Info($"Ran {world.Time.FrameCount} frames headless; bye");
+        var screen = AppBoot.ScreenOf(boot);
         if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, screen?.LevelId ?? options.LevelId, screen?.Session), log))
         {
             return Program.ExitFailure;
         }
 
-        return screen is { HasFailed: true } ? Program.ExitFailure : Program.ExitOk;
+        return screen is { HasFailed: true } || (untilShown && boot.MainModule == null) ? Program.ExitFailure : Program.ExitOk;
     }
 
-    private static bool HasOutcome(LevelScreen? screen) => screen?.Session is { Outcome: not LevelOutcome.None };
+    private static bool HasOutcome(GameBoot boot) => AppBoot.ScreenOf(boot)?.Session is { Outcome: not LevelOutcome.None };
 }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Reactive;
@@ -15,6 +16,8 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
 {
     private readonly List<IDesktopLayer> m_layers = new();
     private readonly ILog m_log;
+    private readonly FrameRateSettings m_frameRate;
+    private int m_appliedFrameRateVersion;
     private string? m_screenshotPath;
     private bool m_stopRequested;
     private bool m_disposed;
@@ -48,6 +51,8 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFramesPerSecond);
 
+        m_frameRate = FrameRateSettings.Of(world);
+        m_appliedFrameRateVersion = m_frameRate.Version;
         Input = new RaylibInput(log);
         InputState.Of(world).Backend = Input;
         world.AddSystem(FramePhase.Render, this);
@@ -69,6 +74,9 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
     /// <summary>Whether the last screenshot was written; null before the first one is taken.</summary>
     public bool? LastScreenshotWritten { get; private set; }
 
+    /// <summary>Raised once, when the first frame has been drawn and the window answers input.</summary>
+    public event Action? FirstFrameShown;
+
     public void AddLayer(IDesktopLayer layer) => m_layers.Add(layer);
 
     /// <summary>Writes a PNG of the next frame drawn.</summary>
@@ -82,8 +90,38 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
         while (!m_stopRequested && FramesRun < maxFrames && !Raylib.WindowShouldClose())
         {
             WorldProviders.MakeCurrent(World);
+            ApplyFrameRate();
             World.Tick(Options.FixedFrameTime ?? Raylib.GetFrameTime());
             FramesRun++;
+        }
+    }
+
+    // A run stepping a fixed time per frame is a recording: it runs as fast as it draws, whatever the game asks.
+    private void ApplyFrameRate()
+    {
+        if (m_frameRate.Version == m_appliedFrameRateVersion)
+        {
+            return;
+        }
+
+        m_appliedFrameRateVersion = m_frameRate.Version;
+        if (Options.FixedFrameTime != null)
+        {
+            return;
+        }
+
+        if (m_frameRate.TargetFrameRate is { } target)
+        {
+            Raylib.SetTargetFPS(target);
+        }
+
+        if (m_frameRate.VSync == true)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else if (m_frameRate.VSync == false)
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
     }
 
@@ -110,6 +148,10 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
         }
 
         Raylib.EndDrawing();
+        if (FramesRun == 0)
+        {
+            FirstFrameShown?.Invoke();
+        }
     }
 
     private string NextScreenshotPath()

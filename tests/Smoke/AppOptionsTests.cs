@@ -8,10 +8,10 @@ public sealed class AppOptionsTests
     [Theory]
     [InlineData("--headless --level level_01 --hold Down@5-300 --frames 300 --report r.json", true, "level_01", 1, 300, "r.json")]
     [InlineData("--headless --level level_02 --autoplay --no-adults --fixed-step", true, "level_02", 0, null, null)]
-    [InlineData("--headless --report r.json", true, null, 0, 60, "r.json")]
-    [InlineData("--headless --hold Up@1-2", true, null, 1, 60, null)]
+    [InlineData("--headless --report r.json", true, null, 0, null, "r.json")]
+    [InlineData("--headless --hold Up@1-2", true, null, 1, null, null)]
     [InlineData("--level level_01 --autoplay --report out/r.json", false, "level_01", 0, null, "out/r.json")]
-    [InlineData("--report r.json --screenshot s.png", false, "level_01", 0, 10, "r.json")]
+    [InlineData("--report r.json --screenshot s.png", false, null, 0, 10, "r.json")]
     [InlineData("--demo --frames 8", false, null, 0, 8, null)]
     public void Headless_play_takes_the_levels_options_and_runs_to_the_outcome_unless_frames_are_given(
         string line, bool headless, string? level, int holds, int? frames, string? report)

@@ -56,16 +56,14 @@ public sealed class HeadlessRunTests(SmokeDisplay display)
     }
 
     [Fact]
-    public void Without_a_level_the_report_has_no_level_and_no_baby()
+    public void Without_a_level_the_run_boots_through_the_splash_to_the_main_module_and_reports_its_first_level()
     {
-        var report = Run(["--headless"], out _);
+        var report = Run(["--headless"], out var output);
 
-        Assert.Equal(JsonValueKind.Null, report.GetProperty("level").ValueKind);
-        Assert.Equal(("none", 60, 0), (report.GetProperty("outcome").GetString(), report.GetProperty("frames").GetInt32(), report.GetProperty("objects_total").GetInt32()));
-        foreach (var name in new[] { "baby_position", "on_walkable_floor", "house_bounds" })
-        {
-            Assert.Equal(JsonValueKind.Null, report.GetProperty(name).ValueKind);
-        }
+        Assert.Contains("Boot: main module \"LevelSessionModule\" shown after ", output, StringComparison.Ordinal);
+        Assert.Equal(("level_01", "none"), (report.GetProperty("level").GetString(), report.GetProperty("outcome").GetString()));
+        // The splash alone lasts 2.5 s of game time.
+        Assert.InRange(report.GetProperty("frames").GetInt32(), 150, 400);
     }
 
     [Fact]

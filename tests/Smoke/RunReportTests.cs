@@ -4,7 +4,9 @@ using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Gameflow;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
+using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.Smoke;
 
@@ -27,9 +29,14 @@ public sealed class RunReportTests
     public void The_walkable_floor_is_told_apart_from_a_wall_inside_the_house_and_from_the_ground_outside_it(string levelId)
     {
         var host = new HeadlessHost();
-        var screen = LevelScreen.Open(host.World, levelId, new MemoryPreferences(), () => { }, haptics: null);
-        Assert.True(host.RunUntil(() => screen.Session != null, 1f), "the level did not start");
-        var session = screen.Session!;
+        var boot = GameBoot.Start(host.World, new GameBootSettings
+        {
+            Preferences = new MemoryPreferences(),
+            Levels = new LevelSessionSettings { LevelId = levelId, Close = () => { } },
+            UseQuontaLoadings = false,
+        });
+        Assert.True(host.RunUntil(() => AppBoot.ScreenOf(boot)?.Session != null, 2f), "the level did not start");
+        var session = AppBoot.ScreenOf(boot)!.Session!;
         var baby = session.Baby.BabyController.Transform;
 
         var start = RunReport.Of(host.World, levelId, session);

@@ -11,7 +11,7 @@ namespace TinyHavoc.Game.Framework.Boot;
 /// scaled from the phone layout; their content keeps within a 540-unit square about the centre, so it fits
 /// the 540 × 540 units a landscape window leaves.
 /// </summary>
-internal static class BootScreenBuilder
+public static class BootScreenBuilder
 {
     public const string Title = "Tiny Havoc";
 

@@ -45,6 +45,9 @@ public sealed class LoadingScreenController : Behaviour
     /// <summary>The value the bar and percentage show now.</summary>
     public float PercentValue => m_percentValue;
 
+    /// <summary>The value the bar is heading for.</summary>
+    public float Target => m_progress;
+
     public void Initialize()
     {
         Percent?.GameObject.SetActive(UsePercents);

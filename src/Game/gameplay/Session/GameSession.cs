@@ -1,3 +1,4 @@
+using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Game.Gameplay.Baby;
@@ -121,7 +122,7 @@ public sealed class GameSession : IDisposable
         ArgumentNullException.ThrowIfNull(setup);
         var preferences = setup.Preferences ?? throw new ArgumentException("A session with its own container needs the preferences store.", nameof(setup));
         var container = new DiContainer(world);
-        container.Install(new PlatformServicesInstaller(preferences, setup.Haptics, setup.ContentRoot));
+        container.Install(new PlatformServicesInstaller(preferences, setup.Haptics, new AssetCatalog(setup.ContentRoot)));
         container.Install(new StorageInstaller());
         if (setup.Analytics == null)
         {

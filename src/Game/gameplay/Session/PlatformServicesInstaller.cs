@@ -3,12 +3,15 @@ using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Framework.Audio;
+using TinyHavoc.Game.Framework.Localization;
+using TinyHavoc.Game.Gameplay.LevelBuilding;
 
 namespace TinyHavoc.Game.Gameplay.Session;
 
 /// <summary>
 /// What the game takes from the device for the whole run: the preferences store with the game's JSON form, the
-/// log, the asset catalogue over the content folder with the synthesised sounds, the audio manager and, if the
+/// log, the asset catalogue over the content folder with the synthesised sounds and the game's configurations, the
+/// localised texts, the audio manager and, if the
 /// device has them, the haptics. The application's container installs it first; a level played on its own
 /// installs it into its own container.
 /// </summary>
@@ -18,14 +21,14 @@ public sealed class PlatformServicesInstaller : Installer
 
     private readonly IPreferences m_preferences;
     private readonly IHaptics? m_haptics;
-    private readonly string? m_contentRoot;
+    private readonly AssetCatalog m_catalog;
 
-    /// <summary>A null <paramref name="contentRoot"/> is the program's own content folder.</summary>
-    public PlatformServicesInstaller(IPreferences preferences, IHaptics? haptics = null, string? contentRoot = null)
+    /// <summary>Adds the sounds and the game's configurations to <paramref name="catalog"/>, which the rest of the game's content may share.</summary>
+    public PlatformServicesInstaller(IPreferences preferences, IHaptics? haptics, AssetCatalog catalog)
     {
         m_preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
         m_haptics = haptics;
-        m_contentRoot = contentRoot;
+        m_catalog = catalog ?? throw new ArgumentNullException(nameof(catalog));
     }
 
     public override void InstallBindings()
@@ -34,10 +37,12 @@ public sealed class PlatformServicesInstaller : Installer
         Container.BindInstance(new GameJson(new JsonTypeRegistry()));
         Container.BindInstance(Container.World.Log);
 
-        var catalog = new AssetCatalog(m_contentRoot);
+        var catalog = m_catalog;
         SynthesizedSounds.Register(catalog);
+        GameConfigs.Register(catalog);
         Container.BindInstance(catalog);
         Container.BindInstance(new AssetProvider(Container.World, catalog));
+        Container.BindInstance(new GameLocalization(catalog.ContentRoot));
         var database = new ConfigAssetLoader().Load<AudioDatabase>(Path.Combine(catalog.ContentRoot, AudioDatabasePath));
         Container.Install(new AudioInstaller(AudioManagerTemplate.Create(), database));
         if (m_haptics != null)

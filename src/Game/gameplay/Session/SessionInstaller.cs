@@ -9,7 +9,7 @@ namespace TinyHavoc.Game.Gameplay.Session;
 
 /// <summary>
 /// The bindings of one level session, in the session's own container: a signal bus with the game's
-/// configurations and signals, the run record, the random generator, the session's result sink and, when the
+/// configurations and signals, the run record (unless the application's container has it), the random generator, the session's result sink and, when the
 /// setup names one, its own analytics sink. The device's services come from the container above
 /// (<see cref="PlatformServicesInstaller"/>, storage, analytics).
 /// </summary>
@@ -29,7 +29,12 @@ public sealed class SessionInstaller : Installer
         SignalBusInstaller.Install(Container);
         Container.Install(new GameInstaller([.. m_setup.Configs]));
         Container.DeclareSignal<SessionArgs>();
-        DataModel.BindData<GameDataModel>(Container);
+        // The application's boot binds and loads the run record; a level played on its own makes its own.
+        if (!Container.HasBinding<GameDataModel>())
+        {
+            DataModel.BindData<GameDataModel>(Container);
+        }
+
         Container.BindInstance(new GameRandom(m_setup.Seed));
         if (m_setup.Analytics != null)
         {

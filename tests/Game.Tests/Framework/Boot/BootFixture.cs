@@ -63,6 +63,9 @@ internal sealed class BootFixture
             case ConfigsInstaller configs:
                 configs.Resolve(Catalog);
                 break;
+            case LoaderConfigs loader:
+                loader.Resolve(Catalog);
+                break;
         }
 
         return asset;

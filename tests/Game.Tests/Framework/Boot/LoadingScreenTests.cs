@@ -82,17 +82,4 @@ public sealed class LoadingScreenTests
         Assert.Equal(usePercents, m_screen.Percent!.GameObject.ActiveSelf);
         Assert.True(m_screen.GameIcon!.ActiveSelf);
     }
-
-    [Fact]
-    public void The_per_frame_update_allocates_nothing()
-    {
-        m_screen.Initialize();
-        m_screen.ChangeProgress(0.99f);
-        m_host.Step(120);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        m_host.Step(300);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }

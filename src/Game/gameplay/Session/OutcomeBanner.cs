@@ -2,9 +2,8 @@ using System.Numerics;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.UI;
-using TinyHavoc.Game.Gameplay.Session;
 
-namespace TinyHavoc.App;
+namespace TinyHavoc.Game.Gameplay.Session;
 
 /// <summary>
 /// The level's outcome in plain text over the house, with the way to play again; hidden during play. A level

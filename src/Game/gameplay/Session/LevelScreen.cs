@@ -1,18 +1,16 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
-using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Input;
-using TinyHavoc.Engine.Storage;
+using TinyHavoc.Engine.Injection;
 using TinyHavoc.Game.Autoplay;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.LevelFiles;
-using TinyHavoc.Game.Gameplay.Session;
 
-namespace TinyHavoc.App;
+namespace TinyHavoc.Game.Gameplay.Session;
 
 /// <summary>
 /// A level in the window or headless: opens its session once the configurations have loaded, shows the outcome
-/// when the level reports it and closes the run on Esc. After a win Enter plays the next shipped level, after a
+/// when the level reports it. After a win Enter plays the next shipped level, after a
 /// loss (or the win of a level tried from its path) it plays the level again. Given an autoplay input, the
 /// scripted route plays the first run through it, minding the adults when the house has them. A level that
 /// cannot be played is reported once, on screen and in the log, and never tried again.
@@ -22,15 +20,13 @@ public sealed class LevelScreen : Behaviour
     // Problems past this many are left to the log.
     private const int ProblemsShown = 6;
 
-    private IHaptics? m_haptics;
+    private DiContainer m_parent = null!;
+    private LevelSessionSettings m_settings = null!;
     private string m_levelId = null!;
-    private IPreferences m_preferences = null!;
-    private Action m_close = null!;
     private AssetRequest<IReadOnlyList<ConfigAsset>> m_configs = null!;
     private OutcomeBanner m_banner = null!;
     private ScriptedInput? m_autoplay;
     private ScriptedRoute? m_route;
-    private bool m_withAdults = true;
 
     public GameSession? Session { get; private set; }
 
@@ -40,30 +36,35 @@ public sealed class LevelScreen : Behaviour
     /// <summary>The level could not be played; its problems were shown and logged.</summary>
     public bool HasFailed { get; private set; }
 
-    /// <summary>After a failure, close the run once the problems have been drawn for a frame (scripted runs).</summary>
-    public bool CloseOnFailure { get; set; }
-
-    /// <summary>Null <paramref name="haptics"/> plays none (a run with no window has no gamepad to rumble).</summary>
-    public static LevelScreen Open(World world, string levelId, IPreferences preferences, Action close, IHaptics? haptics, ScriptedInput? autoplay = null, bool withAdults = true)
+    /// <summary>
+    /// Opens the screen on a new object under <paramref name="parent"/>'s world; its sessions run in containers
+    /// under <paramref name="parent"/>, which holds the device's services. The first level starts once
+    /// <paramref name="configs"/> has loaded.
+    /// </summary>
+    public static LevelScreen Open(DiContainer parent, AssetRequest<IReadOnlyList<ConfigAsset>> configs, LevelSessionSettings settings, Transform? under = null)
     {
-        var screen = world.CreateObject("Level Screen").AddComponent<LevelScreen>();
-        screen.m_levelId = levelId;
-        screen.m_preferences = preferences;
-        screen.m_close = close;
-        screen.m_haptics = haptics;
-        screen.m_configs = SessionConfigs.Load(world);
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(configs);
+        ArgumentNullException.ThrowIfNull(settings);
+        var world = parent.World;
+        var gameObject = world.CreateObject("Level Screen");
+        gameObject.Transform.SetParent(under, false);
+        var screen = gameObject.AddComponent<LevelScreen>();
+        screen.m_parent = parent;
+        screen.m_settings = settings;
+        screen.m_levelId = settings.LevelId;
+        screen.m_configs = configs;
         screen.m_banner = OutcomeBanner.Create(world);
-        screen.m_autoplay = autoplay;
-        screen.m_withAdults = withAdults;
+        screen.m_autoplay = settings.Autoplay;
         return screen;
     }
 
     protected override void Update()
     {
         var input = InputState.Of(World);
-        if (input.WasPressed(Key.Escape) || (HasFailed && CloseOnFailure))
+        if (HasFailed && m_settings.CloseOnFailure)
         {
-            m_close();
+            m_settings.Close();
         }
         else if (Session == null && !HasFailed)
         {
@@ -82,6 +83,7 @@ public sealed class LevelScreen : Behaviour
     {
         m_route?.Dispose();
         Session?.Dispose();
+        m_banner.GameObject.Destroy();
     }
 
     // The scripted route plays only the first run; the next level starts in the following update.
@@ -151,13 +153,11 @@ public sealed class LevelScreen : Behaviour
         try
         {
             LevelFileParser.Load(path);
-            Session = new GameSession(World, new SessionSetup
+            Session = new GameSession(m_parent, new SessionSetup
             {
                 LevelId = m_levelId,
                 Configs = m_configs.Result!,
-                Preferences = m_preferences,
-                WithAdults = m_withAdults,
-                Haptics = m_haptics,
+                WithAdults = m_settings.WithAdults,
             });
         }
         catch (LevelFileException exception)
@@ -175,7 +175,7 @@ public sealed class LevelScreen : Behaviour
         World.Log.Info($"Playing {m_levelId}");
         if (m_autoplay != null)
         {
-            m_route = new ScriptedRoute(Session, m_autoplay, isCareful: m_withAdults);
+            m_route = new ScriptedRoute(Session, m_autoplay, isCareful: m_settings.WithAdults);
         }
     }
 }

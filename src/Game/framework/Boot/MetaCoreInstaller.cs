@@ -1,0 +1,24 @@
+using System.Reflection;
+using TinyHavoc.Engine.Injection;
+using TinyHavoc.Game.Progress.Storage;
+
+namespace TinyHavoc.Game.Framework.Boot;
+
+/// <summary>
+/// The last of the loader configuration's bindings: one instance of every data model the game registers by
+/// itself (loaded at boot), the assets provider with its preloading command, and the flag that keeps the
+/// waiters controller from making its run before the boot asks for it. The module system's commands,
+/// operations and signals come with the modules installer; storage's load and save commands with the core installer.
+/// </summary>
+public sealed class MetaCoreInstaller : Installer
+{
+    private static readonly Assembly GameAssembly = typeof(MetaCoreInstaller).Assembly;
+
+    public override void InstallBindings()
+    {
+        AutoBindDataModels.BindAll(Container, GameAssembly);
+        Container.Bind<AssetsProvider>().AsSingle();
+        Container.BindFactory<PreloadAssetsCommand, PreloadAssetsCommandFactory>();
+        Container.BindInstance(false).WithId(WaitersController.AUTO_START_WAITERS_ID);
+    }
+}

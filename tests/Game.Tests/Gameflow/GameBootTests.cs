@@ -1,0 +1,60 @@
+using TinyHavoc.Engine.Hosting;
+using TinyHavoc.Engine.Logging;
+using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Framework.Boot;
+using TinyHavoc.Game.Gameflow;
+using TinyHavoc.Game.Gameplay.Level;
+using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Progress.Storage;
+
+namespace TinyHavoc.Game.Tests.Gameflow;
+
+public sealed class GameBootTests
+{
+    [Fact]
+    public void A_first_launch_stores_the_data_models_defaults_and_a_later_launch_reads_them_back()
+    {
+        var preferences = new MemoryPreferences();
+
+        var first = Launch(preferences);
+        Assert.True(first.JustCreate);
+        Assert.True(preferences.HasKey(first.GetDefaultSaveKey()));
+
+        var later = Launch(preferences);
+        Assert.False(later.JustCreate);
+    }
+
+    private static GameDataModel Launch(MemoryPreferences preferences)
+    {
+        var host = new HeadlessHost();
+        var boot = GameBoot.Start(host.World, new GameBootSettings
+        {
+            Preferences = preferences,
+            Levels = new LevelSessionSettings { LevelId = "level_01", Close = () => { } },
+            UseQuontaLoadings = false,
+        });
+        Assert.True(host.RunUntil(() => boot.MainModule != null, 2f));
+        return boot.Project.Container.Resolve<GameDataModel>();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shipped_boot_ends_with_the_main_module_playing_the_first_level(bool useQuontaLoadings)
+    {
+        var log = new MemoryLogSink();
+        var host = new HeadlessHost(log: new Logger(log));
+        var boot = GameBoot.Start(host.World, new GameBootSettings
+        {
+            Preferences = new MemoryPreferences(),
+            Levels = new LevelSessionSettings { LevelId = "level_01", Close = () => { } },
+            UseQuontaLoadings = useQuontaLoadings,
+        });
+
+        Assert.True(host.RunUntil(() => boot.Loading.Stage == BootStage.Done, 10f), $"the boot stopped at {boot.Loading.Stage}:\n{string.Join('\n', log.Lines.Select(line => line.Line))}");
+        var module = Assert.IsType<LevelSessionModule>(boot.MainModule);
+        Assert.True(host.RunUntil(() => module.Screen?.Session != null, 1f));
+        Assert.Equal("level_01", module.Screen!.LevelId);
+        Assert.DoesNotContain(log.Lines, line => line.Level == LogLevel.Error);
+    }
+}
