@@ -27,8 +27,8 @@ public static class BootScreenBuilder
         var rect = root.AddComponent<RectTransform>();
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = PanelLayerTemplate.ReferenceResolution;
-        scaler.MatchMode = ScreenMatchMode.MatchWidthOrHeight;
-        scaler.MatchWidthOrHeight = 0.5f;
+        // The whole portrait design fits any window, landscape included.
+        scaler.MatchMode = ScreenMatchMode.Expand;
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var background = RectTransform.Create(root.World, "Background", rect);
         background.StretchToParent();
