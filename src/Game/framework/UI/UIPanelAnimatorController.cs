@@ -1,14 +1,16 @@
 using System.Numerics;
 using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Engine.UI;
 
 namespace TinyHavoc.Game.Framework.UI;
 
 /// <summary>
 /// The panel animation asset: from hidden, "play_show" plays a short grow (with "use_scale") or fade-in and
-/// settles in "ui_panel_anim_show"; "play_hide" does the reverse into "ui_panel_anim_hide". With
-/// "use_instance" the settled state is entered at once.
+/// settles in "ui_panel_anim_show"; "play_hide" does the reverse into "ui_panel_anim_hide". A part with a
+/// horizontal or vertical alignment also slides, in from that edge and out towards it, by its parent's width
+/// or height, easing out. With "use_instance" the settled state is entered at once.
 /// </summary>
 public static class UIPanelAnimatorController
 {
@@ -72,5 +74,28 @@ public static class UIPanelAnimatorController
         {
             group.Alpha = useScale ? 1f : shown;
         }
+
+        if (animator != null && transform.GameObject.GetComponent<RectTransform>() is { } part)
+        {
+            Slide(part, animator, shown);
+        }
+    }
+
+    private static void Slide(RectTransform part, Animator animator, float shown)
+    {
+        var horizontal = (MoveHorizontalAlign)animator.GetInt(UIPanelAnimator.HorizontalAlignParameter);
+        var vertical = (MoveVerticalAlign)animator.GetInt(UIPanelAnimator.VerticalAlignParameter);
+        if (horizontal == MoveHorizontalAlign.Center && vertical == MoveVerticalAlign.Center && part.GameObject.GetComponent<PanelPartRest>() == null)
+        {
+            return;
+        }
+
+        var rest = PanelPartRest.Of(part).AnchoredPosition;
+        var travel = part.ParentRect is { } parent ? parent.Rect.Size : part.SizeDelta;
+        var direction = new Vector2(
+            horizontal switch { MoveHorizontalAlign.Left => -1f, MoveHorizontalAlign.Right => 1f, _ => 0f },
+            vertical switch { MoveVerticalAlign.Top => 1f, MoveVerticalAlign.Bottom => -1f, _ => 0f });
+        var away = 1f - Easing.Evaluate(Ease.OutCubic, shown);
+        part.AnchoredPosition = rest + (direction * travel * away);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.UI;
@@ -49,7 +50,39 @@ public sealed class PanelAnimationTests
         Assert.False(fixture.Manager.IsShow(Held));
     }
 
-    private static UIPanelAnimator Part(UIPanel panel, float delay, bool useScale)
+    [Theory]
+    [InlineData(MoveHorizontalAlign.Left, MoveVerticalAlign.Center, -1f, 0f)]
+    [InlineData(MoveHorizontalAlign.Right, MoveVerticalAlign.Center, 1f, 0f)]
+    [InlineData(MoveHorizontalAlign.Center, MoveVerticalAlign.Top, 0f, 1f)]
+    [InlineData(MoveHorizontalAlign.Center, MoveVerticalAlign.Bottom, 0f, -1f)]
+    public void An_aligned_part_slides_in_from_its_edge_to_where_it_stands_and_out_the_same_way(MoveHorizontalAlign horizontal, MoveVerticalAlign vertical, float dx, float dy)
+    {
+        var rest = new Vector2(30f, -40f);
+        var fixture = new PanelFixture(catalog => PanelFixture.AddPanel<UIPanel>(catalog, Animated, 1, panel =>
+        {
+            var config = new UIPanelAnimatorConfig { HorizontalAlign = horizontal, VerticalAlign = vertical };
+            var part = Part(panel, 0f, useScale: false, config, config);
+            part.Animator!.GetComponent<RectTransform>()!.AnchoredPosition = rest;
+            panel.AddAnimator(part);
+        }));
+        fixture.Manager.ShowPanel(Animated);
+        fixture.Host.Step(3);
+        var part = Assert.Single(fixture.LivePanels()).Animators[0].Animator!.GetComponent<RectTransform>()!;
+
+        var offset = part.AnchoredPosition - rest;
+        Assert.True((offset.X * dx) + (offset.Y * dy) > 50f, $"starts {offset} away");
+        Assert.Equal(0f, (offset.X * dy) + (offset.Y * dx), 3);
+
+        fixture.Host.RunFor(0.5f);
+        Assert.Equal(rest, part.AnchoredPosition);
+
+        fixture.Manager.HidePanel(Animated);
+        fixture.Host.RunFor(UIPanelAnimatorController.ClipSeconds * 0.5f);
+        offset = part.AnchoredPosition - rest;
+        Assert.True((offset.X * dx) + (offset.Y * dy) > 10f, $"leaves towards its edge, now {offset}");
+    }
+
+    private static UIPanelAnimator Part(UIPanel panel, float delay, bool useScale, UIPanelAnimatorConfig? show = null, UIPanelAnimatorConfig? hide = null)
     {
         var part = panel.World.CreateObject("Part", panel.Transform);
         part.AddComponent<RectTransform>();
@@ -58,7 +91,7 @@ public sealed class PanelAnimationTests
         animator.RuntimeAnimatorController = UIPanelAnimatorController.Create();
         return new UIPanelAnimator(
             animator,
-            new UIPanelAnimatorConfig { Delay = delay, UseScale = useScale },
-            new UIPanelAnimatorConfig { UseScale = useScale });
+            show ?? new UIPanelAnimatorConfig { Delay = delay, UseScale = useScale },
+            hide ?? new UIPanelAnimatorConfig { UseScale = useScale });
     }
 }
