@@ -18,18 +18,24 @@ public sealed class LevelsInstaller : Installer
     public override void InstallBindings()
     {
         var catalog = Container.Resolve<AssetCatalog>();
-        catalog.AddConfig<LevelsConfig>(LevelsConfig.ResourcePath);
-        AddRepeatPolicy(catalog, () => new RepeatQueueLevelsConfig());
-        AddRepeatPolicy(catalog, () => new RepeatRandomLevelsConfig());
-        AddRepeatPolicy(catalog, () => new RepeatRandomUniqueLevelsConfig());
-        var addressable = LevelsConfigAddressable.Register(catalog);
-
+        var addressable = RegisterContent(catalog);
         var levels = catalog.LoadNow<LevelsConfig>(LevelsConfig.ResourcePath)!;
         Container.BindInstance(levels);
         Container.QueueForInject(levels);
         Container.BindInstance(addressable);
         Container.BindInstance(new GameCoreConfig { LevelsConfigAddressable = addressable });
         Container.BindFactory<string, LevelResourceLoader, LevelResourceLoaderFactory>();
+    }
+
+    /// <summary>Registers the catalogue's file, the repeat policies and the shipped level files; returns the map of those files.</summary>
+    public static LevelsConfigAddressable RegisterContent(AssetCatalog catalog)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        catalog.AddConfig<LevelsConfig>(LevelsConfig.ResourcePath);
+        AddRepeatPolicy(catalog, () => new RepeatQueueLevelsConfig());
+        AddRepeatPolicy(catalog, () => new RepeatRandomLevelsConfig());
+        AddRepeatPolicy(catalog, () => new RepeatRandomUniqueLevelsConfig());
+        return LevelsConfigAddressable.Register(catalog);
     }
 
     private static void AddRepeatPolicy<T>(AssetCatalog catalog, Func<T> create) where T : RepeatLevelsConfig =>
