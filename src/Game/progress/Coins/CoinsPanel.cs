@@ -43,8 +43,6 @@ public sealed class CoinsPanel : UiPanel<CoinsPanelData>
 
     public RectTransform ContentRectTransform { get; set; } = null!;
 
-    public LayoutGroup ContentLayoutGroup { get; set; } = null!;
-
     public FlyItemLogic FlyItemLogic { get; set; } = null!;
 
     /// <summary>Played when the shown balance goes up; none plays nothing.</summary>

@@ -66,7 +66,6 @@ public static class CoinsPanelTemplate
         flyLayer.StretchToParent();
 
         panel.ContentRectTransform = content;
-        panel.ContentLayoutGroup = row;
         panel.TargetTag = icon;
         panel.CoinsValue = value;
         panel.IncreaseFx = icon.GameObject.AddComponent<CoinsIncreasePulse>();
