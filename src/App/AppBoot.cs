@@ -5,7 +5,6 @@ using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Gameflow;
-using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.App;
@@ -30,7 +29,7 @@ public static class AppBoot
             UseQuontaLoadings = options.LevelId == null,
             Levels = new LevelSessionSettings
             {
-                LevelId = options.LevelId ?? LevelLoader.ShippedIds()[0],
+                LevelId = options.LevelId,
                 Close = input.Close,
                 Autoplay = options.Autoplay ? input.Autoplay : null,
                 WithAdults = !options.NoAdults,

@@ -6,6 +6,7 @@ using TinyHavoc.Game.Framework.Modules;
 using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Framework.UI.Loading;
 using TinyHavoc.Game.Framework.UI.Popups;
+using TinyHavoc.Game.Gameflow.Levels;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Coins;
 
@@ -48,7 +49,8 @@ public sealed class GameBoot
         var project = ProjectContext.Create(world);
         project.Installers.Add(new PlatformServicesInstaller(settings.Preferences, settings.Haptics, catalog, settings.Clock));
         project.Installers.Add(new UIInstaller(UIManagerTemplate.Create(), new CoreUIConfig()));
-        project.Installers.Add(new LevelSessionSettingsInstaller(settings.Levels));
+        project.Installers.Add(new LevelSessionSettingsInstaller(settings.Levels, settings.Seed));
+        project.Installers.Add(new LevelsInstaller());
         CoreBootHook.Register(project, catalog);
         LoaderBootHook.Register(project, catalog);
         project.Run();

@@ -21,6 +21,9 @@ public sealed record GameBootSettings
     /// <summary>The content folder; null is the program's own.</summary>
     public string? ContentRoot { get; init; }
 
+    /// <summary>The seed of the game's global random generator.</summary>
+    public int Seed { get; init; } = 1;
+
     /// <summary>Show the splash and the loading screen (a player's start); without them the main module comes up a few frames in.</summary>
     public bool UseQuontaLoadings { get; init; } = true;
 }

@@ -43,7 +43,12 @@ public sealed class SessionInstaller : Installer
             Container.DeclareSignal<CoinsAwaiter>();
         }
 
-        Container.BindInstance(new GameRandom(m_setup.Seed));
+        // Under the application's container the level draws from the game's one generator.
+        if (!Container.HasBinding<GameRandom>())
+        {
+            Container.BindInstance(new GameRandom(m_setup.Seed));
+        }
+
         if (m_setup.Analytics != null)
         {
             Container.BindInstance(m_setup.Analytics);

@@ -36,6 +36,6 @@ public sealed record SessionSetup
     /// </summary>
     public bool WithAdults { get; init; } = true;
 
-    /// <summary>The seed of the game's random generator.</summary>
+    /// <summary>The seed of the random generator of a session with its own container; under the application's, its generator serves.</summary>
     public int Seed { get; init; } = 1;
 }
