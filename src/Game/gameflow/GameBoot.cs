@@ -7,12 +7,13 @@ using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Framework.UI.Loading;
 using TinyHavoc.Game.Framework.UI.Popups;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.Game.Gameflow;
 
 /// <summary>
 /// Starts the game in a world: registers the game's content in one catalogue, makes the project context
-/// with the device's services, the panels and the level settings, lets the boot hooks add the core and
+/// with the device's services, the panels, the level and remote-configuration settings, lets the boot hooks add the core and
 /// loader configurations, runs it, and builds the first scene, whose loading controller takes it from there
 /// on the following frames. <see cref="MainModuleShown"/> tells when the player has the game.
 /// </summary>
@@ -48,13 +49,14 @@ public sealed class GameBoot
         project.Installers.Add(new PlatformServicesInstaller(settings.Preferences, settings.Haptics, catalog));
         project.Installers.Add(new UIInstaller(UIManagerTemplate.Create(), new CoreUIConfig()));
         project.Installers.Add(new LevelSessionSettingsInstaller(settings.Levels));
+        project.Installers.Add(new RemoteConfigSettingsInstaller(settings.RemoteConfiguration));
         CoreBootHook.Register(project, catalog);
         LoaderBootHook.Register(project, catalog);
         project.Run();
         return new GameBoot(project, LoadingScene.Build(world, settings.UseQuontaLoadings));
     }
 
-    /// <summary>The boot's configurations, the module configurations and templates, and the framework's panels.</summary>
+    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates and the framework's panels.</summary>
     public static void RegisterContent(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
@@ -62,6 +64,7 @@ public sealed class GameBoot
         catalog.AddConfig<LoaderConfigs>($"boot/{LoaderConfigs.ResourceName}.json");
         catalog.AddConfigs<LoadingModuleConfig>("modules");
         LevelSessionModuleTemplate.Register(catalog);
+        RemoteConfigInstallerTemplate.Register(catalog);
         LoadingPanelTemplate.Register(catalog);
         PopupTemplates.Register(catalog);
     }
