@@ -171,7 +171,8 @@ public sealed class FirebaseManager : Behaviour
     private void Fetch(string installationId)
     {
         m_fetchCancellation = new CancellationTokenSource();
-        _ = FetchAsync(installationId, MainThreadQueue.Of(World), m_fetchCancellation.Token);
+        var queue = MainThreadQueue.Of(World);
+        queue.Track(FetchAsync(installationId, queue, m_fetchCancellation.Token));
     }
 
     // Started on the main thread; an answer known at once (nothing to fetch) is handled there and then, a later one
@@ -216,6 +217,7 @@ public sealed class FirebaseManager : Behaviour
         if (result.Values is { } values)
         {
             m_remoteValues = values;
+            m_log.Info($"{LogPrefix}fetched {values.Count} remote values.");
             m_isFetched.Value = true;
             SendSegment();
         }

@@ -78,11 +78,11 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         }
         catch (HttpRequestException exception)
         {
-            return RemoteFetchResult.Failed($"the request to {m_address} failed: {exception.Message}");
+            return RemoteFetchResult.Failed($"the request to {m_address} failed: {exception.Message.TrimEnd('.')}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return RemoteFetchResult.Failed($"cannot read {m_address.LocalPath}: {exception.Message}");
+            return RemoteFetchResult.Failed($"cannot read {m_address.LocalPath}: {exception.Message.TrimEnd('.')}");
         }
 
         return RemoteValuesParser.TryParse(body, out var values, out var problem)
