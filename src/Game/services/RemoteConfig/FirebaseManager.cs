@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using R3;
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
@@ -28,11 +27,10 @@ public sealed class FirebaseManager : Behaviour
     private readonly ReactiveProperty<bool> m_isFetched = new(false);
     private readonly ReactiveProperty<bool> m_isFetchTried = new(false);
     private readonly ConfigMapper m_mapper;
-    private Dictionary<string, string> m_defaultConfigs = new(StringComparer.Ordinal);
+    private DefaultConfigs m_defaultConfigs = null!;
     private IReadOnlyDictionary<string, string> m_remoteValues = new Dictionary<string, string>();
     private CancellationTokenSource? m_fetchCancellation;
     private bool m_isApplied;
-    private bool m_defaultsChanged;
 
     [Inject]
     private IRemoteConfigService m_service = null!;
@@ -85,20 +83,9 @@ public sealed class FirebaseManager : Behaviour
     public string GetConfig(string key) => m_remoteValues.GetValueOrDefault(key, string.Empty);
 
     /// <summary>The text last applied for <paramref name="key"/> (in this launch or an earlier one); empty when there is none.</summary>
-    public string GetDefaultConfig(string key) => m_defaultConfigs.GetValueOrDefault(key, string.Empty);
+    public string GetDefaultConfig(string key) => m_defaultConfigs.Get(key);
 
-    public void SetDefaultValue(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ArgumentNullException.ThrowIfNull(value);
-        if (m_defaultConfigs.TryGetValue(key, out var old) && old == value)
-        {
-            return;
-        }
-
-        m_defaultConfigs[key] = value;
-        m_defaultsChanged = true;
-    }
+    public void SetDefaultValue(string key, string value) => m_defaultConfigs.Set(key, value);
 
     public void HandleRemoteConfigIssue(string parameterName, string receivedValue, string appliedValue) =>
         EventOnConfigIssue?.Invoke(new AffectedParameter(parameterName, receivedValue, appliedValue));
@@ -128,13 +115,14 @@ public sealed class FirebaseManager : Behaviour
             m_mapper.Decide(type);
         }
 
-        SaveDefaultConfigs();
+        m_defaultConfigs.Save();
         m_catalog.AssetCreated += OnAssetCreated;
         EventOnConfigUpdated?.Invoke(isTimeOut);
     }
 
     protected override void Awake()
     {
+        m_defaultConfigs = new DefaultConfigs(m_preferences, Config.DefaultConfigsKey);
         if (Transform.Parent == null)
         {
             World.KeepAlive(GameObject);
@@ -143,7 +131,7 @@ public sealed class FirebaseManager : Behaviour
 
     protected override void Start()
     {
-        m_defaultConfigs = LoadDefaultConfigs();
+        m_defaultConfigs.Load(m_log);
         if (!m_service.CheckDependencies(out var status))
         {
             m_log.Warning($"{LogPrefix}the remote-configuration service is not available ({status}); the boot waits for its time-out.");
@@ -261,43 +249,9 @@ public sealed class FirebaseManager : Behaviour
         }
 
         m_mapper.SetRemappedData(config);
-        if (m_defaultsChanged)
+        if (m_defaultConfigs.HasChanged)
         {
-            SaveDefaultConfigs();
+            m_defaultConfigs.Save();
         }
-    }
-
-    private Dictionary<string, string> LoadDefaultConfigs()
-    {
-        var text = m_preferences.GetString(Config.DefaultConfigsKey);
-        if (text.Length == 0)
-        {
-            return new Dictionary<string, string>(StringComparer.Ordinal);
-        }
-
-        try
-        {
-            var stored = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var (key, value) in JsonConvert.DeserializeObject<Dictionary<string, string?>>(text) ?? [])
-            {
-                if (value != null)
-                {
-                    stored[key] = value;
-                }
-            }
-
-            return stored;
-        }
-        catch (JsonException exception)
-        {
-            m_log.Warning($"{LogPrefix}the stored fallback values under \"{Config.DefaultConfigsKey}\" are not readable ({exception.Message}); this run starts without them.");
-            return new Dictionary<string, string>(StringComparer.Ordinal);
-        }
-    }
-
-    private void SaveDefaultConfigs()
-    {
-        m_preferences.SetString(Config.DefaultConfigsKey, JsonConvert.SerializeObject(m_defaultConfigs));
-        m_defaultsChanged = false;
     }
 }
