@@ -6,13 +6,15 @@ using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Gameflow;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.App;
 
 /// <summary>
 /// Boots the game the way both the window and the headless run do: progress in the data folder, the levels
-/// the command line asks for, Esc to close, and one log line when the player has the main module. A player's
-/// start shows the splash and the loading screen; a run that names its level goes straight to it.
+/// and the remote values' address the command line asks for, Esc to close, and one log line when the player
+/// has the main module. A player's start shows the splash and the loading screen; a run that names its level
+/// goes straight to it.
 /// </summary>
 public static class AppBoot
 {
@@ -27,6 +29,7 @@ public static class AppBoot
             Clock = clock,
             Haptics = input.Haptics,
             UseQuontaLoadings = options.LevelId == null,
+            RemoteConfiguration = new RemoteConfigSettings { Address = options.RemoteConfigUrl, ApplicationVersion = Program.Version },
             Levels = new LevelSessionSettings
             {
                 LevelId = options.LevelId,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
+using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.App;
 
@@ -28,6 +29,8 @@ public sealed class AppOptions
         "                        does and ends when the main module is shown\n" +
         "  --report FILE         when the run ends, write what it came to (level, outcome, frames, objects, the baby's\n" +
         "                        place) to FILE as JSON\n" +
+        "  --remote-config URL   fetch the remote tuning values from URL (http, https, or file:// for a local JSON\n" +
+        "                        file) instead of the address in FirebaseConfig\n" +
         "  --help                show this help and exit\n" +
         "  --version             print the version and exit";
 
@@ -72,6 +75,9 @@ public sealed class AppOptions
     public IReadOnlyList<ScriptedClick> Clicks => m_clicks;
 
     public IReadOnlyList<ScriptedHold> Holds => m_holds;
+
+    /// <summary>Where the remote tuning values come from instead of the configured address; null keeps that.</summary>
+    public string? RemoteConfigUrl { get; private set; }
 
     /// <summary>The level to play first; null boots as a player starts the game (splash, loading screen, the first level).</summary>
     public string? LevelId { get; private set; }
@@ -120,6 +126,7 @@ public sealed class AppOptions
                 case "--level":
                 case "--hold":
                 case "--report":
+                case "--remote-config":
                     // A value never starts with '-': "--screenshot -h" is a missing file name, not a file called "-h".
                     if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith('-'))
                     {
@@ -201,6 +208,14 @@ public sealed class AppOptions
                 }
 
                 m_holds.Add(hold);
+                return string.Empty;
+            case "--remote-config":
+                if (!Uri.TryCreate(value, UriKind.Absolute, out var address) || !HttpRemoteConfigService.IsSupported(address))
+                {
+                    return $"--remote-config needs an http, https or file address, not {value}.";
+                }
+
+                RemoteConfigUrl = address.IsFile ? address.AbsoluteUri : value;
                 return string.Empty;
             case "--level":
                 // A designer tries a file of their own by its path; a plain name is a shipped level.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Game.Gameflow;
@@ -10,7 +11,8 @@ namespace TinyHavoc.App;
 /// The game with no window: the window's boot on a headless host that steps 1/60 s a frame, as
 /// <c>--fixed-step</c> does, with the held keys and the autoplay's finger going through the host's input.
 /// Without <c>--frames</c> a named level plays to its outcome or to <see cref="MaxFramesToOutcome"/>, and a
-/// run naming no level ends when the main module is shown (failing if it never is).
+/// run naming no level ends when the main module is shown (failing if it never is). While an outside service's
+/// answer is on its way, no frame runs.
 /// </summary>
 public static class HeadlessApp
 {
@@ -32,8 +34,10 @@ public static class HeadlessApp
         var untilOutcome = options.Frames == null && options.LevelId != null;
         var untilShown = options.Frames == null && options.LevelId == null;
         var frames = options.Frames ?? MaxFramesToOutcome;
+        var outsideWork = MainThreadQueue.Of(world);
         for (var frame = 0; frame < frames && !closed && !(untilOutcome && HasOutcome(boot)) && !(untilShown && boot.MainModule != null); frame++)
         {
+            WaitForAnswers(outsideWork);
             host.Step();
         }
 
@@ -50,6 +54,17 @@ public static class HeadlessApp
         }
 
         return screen is { HasFailed: true } || (untilShown && boot.MainModule == null) ? Program.ExitFailure : Program.ExitOk;
+    }
+
+    // Frames run far faster than real time here: an outside service's answer (the remote values) is waited for in
+    // real time, not in game time, so that a run does not depend on how fast the machine steps. Each such request
+    // ends within its own time-out.
+    private static void WaitForAnswers(MainThreadQueue outsideWork)
+    {
+        while (outsideWork.InFlight > 0)
+        {
+            Thread.Sleep(1);
+        }
     }
 
     private static bool HasOutcome(GameBoot boot) => AppBoot.ScreenOf(boot)?.Session is { Outcome: not LevelOutcome.None };

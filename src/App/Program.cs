@@ -45,6 +45,7 @@ public static class Program
         return options.Headless ? HeadlessApp.Run(options, dataDir, log) : DesktopApp.Run(options, dataDir, log);
     }
 
-    private static string Version =>
+    /// <summary>The application's version, without the build's source hash.</summary>
+    internal static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
 }

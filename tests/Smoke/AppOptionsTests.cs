@@ -35,4 +35,26 @@ public sealed class AppOptionsTests
         Assert.Null(options);
         Assert.Contains(said, error, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("--remote-config https://example.com/values.json", "https://example.com/values.json")]
+    [InlineData("--headless --remote-config file:///tmp/values.json", "file:///tmp/values.json")]
+    [InlineData("--remote-config /tmp/values.json", "file:///tmp/values.json")]
+    [InlineData("--headless", null)]
+    public void The_remote_values_come_from_an_http_address_or_a_local_file(string line, string? url)
+    {
+        var options = AppOptions.Parse(line.Split(' '), out var error);
+
+        Assert.True(options != null, error);
+        Assert.Equal(url, options.RemoteConfigUrl);
+    }
+
+    [Theory]
+    [InlineData("--remote-config ftp://example.com/values.json")]
+    [InlineData("--remote-config values.json")]
+    public void A_remote_address_that_is_neither_http_nor_a_file_is_refused(string line)
+    {
+        Assert.Null(AppOptions.Parse(line.Split(' '), out var error));
+        Assert.StartsWith("--remote-config needs an http, https or file address", error, StringComparison.Ordinal);
+    }
 }

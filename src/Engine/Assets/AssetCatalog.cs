@@ -8,11 +8,14 @@ namespace TinyHavoc.Engine.Assets;
 public sealed class AssetCatalog
 {
     private const string ConfigPattern = "*.json";
+    private const int MinPruneCount = 16;
 
     private readonly Dictionary<string, AssetEntry> m_byKey = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AssetEntry> m_byName = new(StringComparer.Ordinal);
     private readonly List<AssetEntry> m_entries = new();
     private readonly ConfigAssetLoader m_configLoader = new();
+    private readonly List<WeakReference<ConfigAsset>> m_madeConfigs = new();
+    private int m_pruneMadeConfigsAt = MinPruneCount;
 
     /// <param name="contentRoot">Folder that relative content paths start from; by default <see cref="DefaultContentRoot"/>.</param>
     public AssetCatalog(string? contentRoot = null)
@@ -26,6 +29,13 @@ public sealed class AssetCatalog
     public string ContentRoot { get; }
 
     public IReadOnlyList<AssetEntry> Entries => m_entries;
+
+    /// <summary>
+    /// Raised each time an entry's loader makes an asset (a first load, a load after the last release, a
+    /// <see cref="LoadNow{T}"/>), before the asset reaches whoever asked: a hook that fixes up assets as they
+    /// come into memory.
+    /// </summary>
+    public event Action<AssetEntry, object>? AssetCreated;
 
     /// <summary>Registers an asset made by <paramref name="load"/> each time it is loaded after being released.</summary>
     public AssetEntry Add<T>(string key, string name, Func<T> load, params string[] labels) where T : class
@@ -91,6 +101,21 @@ public sealed class AssetCatalog
         return entry != null && typeof(T).IsAssignableFrom(entry.AssetType) ? (T)entry.Load() : null;
     }
 
+    /// <summary>The configuration assets of type <typeparamref name="T"/> that this catalogue made and that are still in memory.</summary>
+    public IReadOnlyList<T> LiveConfigs<T>() where T : ConfigAsset
+    {
+        var live = new List<T>();
+        foreach (var made in m_madeConfigs)
+        {
+            if (made.TryGetTarget(out var config) && config is T typed)
+            {
+                live.Add(typed);
+            }
+        }
+
+        return live;
+    }
+
     /// <summary>The entries carrying <paramref name="label"/>, in registration order.</summary>
     public IReadOnlyList<AssetEntry> FindByLabel(string label)
     {
@@ -120,11 +145,36 @@ public sealed class AssetCatalog
             throw new ArgumentException($"AssetCatalog: the name '{name}' is already registered.", nameof(name));
         }
 
-        var entry = new AssetEntry(key, name, type, (string[])labels.Clone(), load);
+        AssetEntry? entry = null;
+        entry = new AssetEntry(key, name, type, (string[])labels.Clone(), () => Created(entry!, load));
         m_byKey.Add(key, entry);
         m_byName.Add(name, entry);
         m_entries.Add(entry);
         return entry;
+    }
+
+    private object Created(AssetEntry entry, Func<object> load)
+    {
+        var asset = load() ?? throw new InvalidOperationException("the loader produced nothing");
+        if (asset is ConfigAsset config)
+        {
+            Remember(config);
+        }
+
+        AssetCreated?.Invoke(entry, asset);
+        return asset;
+    }
+
+    // Weakly held, so a released configuration can go; the dead ones are dropped whenever the list doubles.
+    private void Remember(ConfigAsset config)
+    {
+        if (m_madeConfigs.Count >= m_pruneMadeConfigsAt)
+        {
+            m_madeConfigs.RemoveAll(static made => !made.TryGetTarget(out _));
+            m_pruneMadeConfigsAt = Math.Max(MinPruneCount, m_madeConfigs.Count * 2);
+        }
+
+        m_madeConfigs.Add(new WeakReference<ConfigAsset>(config));
     }
 
     private static string NormalizeKey(string relativePath) => relativePath.Replace('\\', '/');

@@ -38,7 +38,7 @@ public sealed class AssetEntry
         return false;
     }
 
-    internal object Load() => m_load() ?? throw new InvalidOperationException("the loader produced nothing");
+    internal object Load() => m_load();
 
     public override string ToString() => $"{AssetType.Name} '{Name}' ({Key})";
 }

@@ -9,12 +9,13 @@ using TinyHavoc.Game.Framework.UI.Popups;
 using TinyHavoc.Game.Gameflow.Levels;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Coins;
+using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.Game.Gameflow;
 
 /// <summary>
 /// Starts the game in a world: registers the game's content in one catalogue, makes the project context
-/// with the device's services, the panels and the level settings, lets the boot hooks add the core and
+/// with the device's services, the panels, the level and remote-configuration settings, lets the boot hooks add the core and
 /// loader configurations, runs it, and builds the first scene, whose loading controller takes it from there
 /// on the following frames. <see cref="MainModuleShown"/> tells when the player has the game.
 /// </summary>
@@ -50,6 +51,7 @@ public sealed class GameBoot
         project.Installers.Add(new PlatformServicesInstaller(settings.Preferences, settings.Haptics, catalog, settings.Clock));
         project.Installers.Add(new UIInstaller(UIManagerTemplate.Create(), new CoreUIConfig()));
         project.Installers.Add(new LevelSessionSettingsInstaller(settings.Levels, settings.Seed));
+        project.Installers.Add(new RemoteConfigSettingsInstaller(settings.RemoteConfiguration));
         project.Installers.Add(new LevelsInstaller());
         CoreBootHook.Register(project, catalog);
         LoaderBootHook.Register(project, catalog);
@@ -57,7 +59,7 @@ public sealed class GameBoot
         return new GameBoot(project, LoadingScene.Build(world, settings.UseQuontaLoadings));
     }
 
-    /// <summary>The boot's configurations, the module configurations and templates, the framework's panels and the coin panel.</summary>
+    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels and the coin panel.</summary>
     public static void RegisterContent(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
@@ -65,6 +67,7 @@ public sealed class GameBoot
         catalog.AddConfig<LoaderConfigs>($"boot/{LoaderConfigs.ResourceName}.json");
         catalog.AddConfigs<LoadingModuleConfig>("modules");
         LevelSessionModuleTemplate.Register(catalog);
+        RemoteConfigInstallerTemplate.Register(catalog);
         LoadingPanelTemplate.Register(catalog);
         PopupTemplates.Register(catalog);
         CoinsPanelTemplate.Register(catalog);

@@ -2,10 +2,11 @@ using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Engine.Time;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.Game.Gameflow;
 
-/// <summary>What the application boots the game with: the device's parts and how levels are played.</summary>
+/// <summary>What the application boots the game with: the device's parts, how levels are played and where remote values come from.</summary>
 public sealed record GameBootSettings
 {
     public required IPreferences Preferences { get; init; }
@@ -26,4 +27,7 @@ public sealed record GameBootSettings
 
     /// <summary>Show the splash and the loading screen (a player's start); without them the main module comes up a few frames in.</summary>
     public bool UseQuontaLoadings { get; init; } = true;
+
+    /// <summary>The remote values' address given at launch and the application's version.</summary>
+    public RemoteConfigSettings RemoteConfiguration { get; init; } = RemoteConfigSettings.Default;
 }

@@ -8,6 +8,7 @@ using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Services.RemoteConfig;
 using TinyHavoc.Game.Tests.LevelBuilding;
 
 namespace TinyHavoc.Game.Tests.Content;
@@ -23,6 +24,7 @@ public class ConfigContentTests
         var configs = LevelContainer.LoadConfigs(host).Append(levelCatalog.LoadNow<LevelsConfig>(LevelsConfig.ResourcePath)!).ToList();
         var files = Directory.GetFiles(Path.Combine(AssetCatalog.DefaultContentRoot, GameConfigs.Folder), "*.json")
             .Select(Path.GetFileNameWithoutExtension)
+            .Where(name => name != FirebaseConfig.ResourceName) // the remote-configuration installer's own, not a level's
             .Order(StringComparer.Ordinal);
 
         Assert.Equal(files, configs.Select(config => config.AssetName).Order(StringComparer.Ordinal));

@@ -12,9 +12,13 @@ namespace TinyHavoc.Game.Services.RemoteConfig;
 public abstract class RemoteConfig : ConfigAsset
 {
     /// <summary>The remote fields of the asset's class and every base class, each with its attribute.</summary>
-    public IEnumerable<(FieldInfo Field, RemoteField Attribute)> RemoteFields()
+    public IEnumerable<(FieldInfo Field, RemoteField Attribute)> RemoteFields() => RemoteFieldsOf(GetType());
+
+    /// <summary>The remote fields of <paramref name="configType"/> and every base class, each with its attribute.</summary>
+    public static IEnumerable<(FieldInfo Field, RemoteField Attribute)> RemoteFieldsOf(Type configType)
     {
-        for (var type = GetType(); type != null && type != typeof(object); type = type.BaseType)
+        ArgumentNullException.ThrowIfNull(configType);
+        for (var type = configType; type != null && type != typeof(object); type = type.BaseType)
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {

@@ -14,13 +14,17 @@ namespace TinyHavoc.Game.Tests.Framework.Boot;
 /// </summary>
 internal sealed class BootFixture
 {
-    public BootFixture()
+    /// <param name="preferences">The device's preferences, shared by launches; new ones by default.</param>
+    public BootFixture(IPreferences? preferences = null)
     {
+        Preferences = preferences ?? new MemoryPreferences();
         Host = new HeadlessHost(log: new Logger(Log));
         Project = ProjectContext.Create(Host.World);
     }
 
     public HeadlessHost Host { get; }
+
+    public IPreferences Preferences { get; }
 
     public MemoryLogSink Log { get; } = new();
 
@@ -36,7 +40,7 @@ internal sealed class BootFixture
         Project.Installers.Add(new Bindings(container =>
         {
             container.BindInstance<ILog>(Host.World.Log);
-            container.BindInstance<IPreferences>(new MemoryPreferences());
+            container.BindInstance(Preferences);
             container.BindInstance(new GameJson(new JsonTypeRegistry()));
         }));
         Project.Installers.Add(new CoreInstaller());
