@@ -20,7 +20,7 @@ public sealed class HouseAdsConfig : ConfigAsset
     private float m_interstitialCloseSeconds = 3f;
 
     [SerializeField]
-    private int m_seed = 1;
+    private int m_seed = 2;
 
     [SerializeField]
     private string m_title = "Tiny Havoc";
