@@ -90,8 +90,6 @@ public abstract class AbstractAdManager : IAds, IInitializable, IDisposable
     /// <summary>The placement of the current show.</summary>
     protected string Placement => m_placement;
 
-    protected ILog Log => m_log;
-
     public void TryShowRewardedVideo(Action? onClosed, Action? onFinished, Action? onFinishedSuccess, Action<string>? onError, string placement)
     {
         if (IsSkipRewardedVideo)

@@ -67,9 +67,6 @@ public sealed class HouseAdNetwork : IAdMediation, IDisposable
 
     public event Action? BannerAdClicked;
 
-    /// <summary>The consent last given to the network.</summary>
-    public bool Consent { get; private set; } = true;
-
     public void SetAdaptersDebug(bool enabled) => m_log.Info($"HouseAds: adapter debugging {(enabled ? "on" : "off")}");
 
     public void Init(string appKey, AdUnit unit)
@@ -86,7 +83,7 @@ public sealed class HouseAdNetwork : IAdMediation, IDisposable
     {
     }
 
-    public void SetConsent(bool consent) => Consent = consent;
+    public void SetConsent(bool consent) => m_log.Info($"HouseAds: consent {(consent ? "given" : "withheld")}");
 
     public void SetMetaData(string key, string value) => m_log.Info($"HouseAds: meta data {key} = {value}");
 
