@@ -45,10 +45,26 @@ public sealed class AdManagerTests
         Assert.Equal(events, m_analytics.Events.Select(e => e.Name));
     }
 
-    [Fact]
-    public void No_interstitial_shows_within_the_cool_down_after_a_level_load_and_each_refusal_is_logged()
+    [Theory]
+    [InlineData("level load")]
+    [InlineData("rewarded closed")]
+    [InlineData("interstitial closed")]
+    public void No_interstitial_shows_within_30_seconds_of_a_level_load_or_an_ad_and_each_refusal_is_logged(string after)
     {
-        m_manager.ClearInterstitialTimer();
+        switch (after)
+        {
+            case "level load":
+                m_manager.ClearInterstitialTimer();
+                break;
+            case "rewarded closed":
+                m_manager.Closed();
+                break;
+            default:
+                m_manager.InterstitialClosed();
+                break;
+        }
+
+        m_analytics.Events.Clear();
         m_host.RunFor(29.9f);
 
         Assert.False(m_manager.ShowInterstitial(AdPlacements.AfterResultScreen));

@@ -36,6 +36,8 @@ internal sealed class ScriptedAdManager : AbstractAdManager
 
     public void Closed() => OnRewardedVideoAdClosed();
 
+    public void InterstitialClosed() => OnInterstitialAdClosed();
+
     public void LoadFailed() => OnInterstitialAdLoadFailed("509");
 
     public void Ready() => OnInterstitialAdReady();
