@@ -1,5 +1,6 @@
 using System.Globalization;
 using TinyHavoc.Engine.Injection;
+using TinyHavoc.Game.Framework.Contracts;
 
 namespace TinyHavoc.Game.Services.Ads;
 
@@ -34,7 +35,7 @@ public sealed class IronSourceAdManager : AbstractAdManager
 
     public override void HideBanner() => m_mediation.HideBanner();
 
-    public override void OnShareAdsDataValueSet(Framework.Contracts.AnalyticsStatus status)
+    public override void OnShareAdsDataValueSet(AnalyticsStatus status)
     {
         base.OnShareAdsDataValueSet(status);
         m_mediation.SetConsent(IsShareAdsData);
