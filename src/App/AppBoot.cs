@@ -5,7 +5,6 @@ using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Gameflow;
-using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.App;
@@ -21,14 +20,16 @@ public static class AppBoot
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
+        var clock = new SystemWallClock();
         var boot = GameBoot.Start(world, new GameBootSettings
         {
-            Preferences = new PreferencesStore(dataDir, new SystemWallClock(), log),
+            Preferences = new PreferencesStore(dataDir, clock, log),
+            Clock = clock,
             Haptics = input.Haptics,
             UseQuontaLoadings = options.LevelId == null,
             Levels = new LevelSessionSettings
             {
-                LevelId = options.LevelId ?? LevelLoader.ShippedIds()[0],
+                LevelId = options.LevelId,
                 Close = input.Close,
                 Autoplay = options.Autoplay ? input.Autoplay : null,
                 WithAdults = !options.NoAdults,

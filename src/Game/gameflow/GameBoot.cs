@@ -6,7 +6,9 @@ using TinyHavoc.Game.Framework.Modules;
 using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Framework.UI.Loading;
 using TinyHavoc.Game.Framework.UI.Popups;
+using TinyHavoc.Game.Gameflow.Levels;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Progress.Coins;
 using TinyHavoc.Game.Services.Ads;
 
 namespace TinyHavoc.Game.Gameflow;
@@ -46,16 +48,17 @@ public sealed class GameBoot
         var catalog = new AssetCatalog(settings.ContentRoot);
         RegisterContent(catalog);
         var project = ProjectContext.Create(world);
-        project.Installers.Add(new PlatformServicesInstaller(settings.Preferences, settings.Haptics, catalog));
+        project.Installers.Add(new PlatformServicesInstaller(settings.Preferences, settings.Haptics, catalog, settings.Clock));
         project.Installers.Add(new UIInstaller(UIManagerTemplate.Create(), new CoreUIConfig()));
-        project.Installers.Add(new LevelSessionSettingsInstaller(settings.Levels));
+        project.Installers.Add(new LevelSessionSettingsInstaller(settings.Levels, settings.Seed));
+        project.Installers.Add(new LevelsInstaller());
         CoreBootHook.Register(project, catalog);
         LoaderBootHook.Register(project, catalog);
         project.Run();
         return new GameBoot(project, LoadingScene.Build(world, settings.UseQuontaLoadings));
     }
 
-    /// <summary>The boot's configurations, the module configurations and templates, the framework's panels, and the ads' content.</summary>
+    /// <summary>The boot's configurations, the module configurations and templates, the framework's panels, the coin panel and the ads' content.</summary>
     public static void RegisterContent(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
@@ -65,6 +68,7 @@ public sealed class GameBoot
         LevelSessionModuleTemplate.Register(catalog);
         LoadingPanelTemplate.Register(catalog);
         PopupTemplates.Register(catalog);
+        CoinsPanelTemplate.Register(catalog);
         AdsContent.Register(catalog);
     }
 

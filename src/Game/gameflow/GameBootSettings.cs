@@ -1,5 +1,6 @@
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Storage;
+using TinyHavoc.Engine.Time;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.Game.Gameflow;
@@ -14,8 +15,14 @@ public sealed record GameBootSettings
     /// <summary>The device's haptic feedback; null plays none.</summary>
     public IHaptics? Haptics { get; init; }
 
+    /// <summary>The device's calendar, for what is measured in real dates (the time bonus); null leaves the time bonus inactive.</summary>
+    public IWallClock? Clock { get; init; }
+
     /// <summary>The content folder; null is the program's own.</summary>
     public string? ContentRoot { get; init; }
+
+    /// <summary>The seed of the game's global random generator.</summary>
+    public int Seed { get; init; } = 1;
 
     /// <summary>Show the splash and the loading screen (a player's start); without them the main module comes up a few frames in.</summary>
     public bool UseQuontaLoadings { get; init; } = true;

@@ -1,15 +1,20 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Game.Framework.Modules;
+using TinyHavoc.Game.Framework.UI;
+using TinyHavoc.Game.Gameflow.Levels;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Progress.Model;
 
 namespace TinyHavoc.Game.Gameflow;
 
 /// <summary>
-/// The main module until the game flow has a menu: it plays the levels the application's settings name,
-/// one after another. Loading it loads the game's configurations; showing it opens the level screen under
-/// the module's own container; hiding it takes the screen and its session down.
+/// The main module until the game flow has a menu: it plays the player's levels from the catalogue, one after
+/// another, saving the progress of each win (or, when the application names a level, that one and then the
+/// shipped order, keeping no progress), with the coin balance at the top. Loading it loads the game's
+/// configurations; showing it opens the level screen under the module's own container; hiding it takes the
+/// screen, its session and the coin panel down.
 /// </summary>
 public sealed class LevelSessionModule : Module
 {
@@ -18,6 +23,15 @@ public sealed class LevelSessionModule : Module
 
     [Inject]
     private LevelSessionSettings m_settings = null!;
+
+    [Inject]
+    private User m_user = null!;
+
+    [Inject]
+    private LevelsConfig m_levels = null!;
+
+    [Inject]
+    private UIManager m_uiManager = null!;
 
     private AssetRequest<IReadOnlyList<ConfigAsset>>? m_configs;
 
@@ -33,13 +47,24 @@ public sealed class LevelSessionModule : Module
 
     protected override void OnShow()
     {
-        Screen = LevelScreen.Open(Container, m_configs!, m_settings, Transform);
+        if (m_settings.LevelId is { } named)
+        {
+            Screen = LevelScreen.Open(Container, m_configs!, m_settings, named, new ShippedLevelOrder(), Transform);
+        }
+        else
+        {
+            var progression = new CatalogueProgression(m_user, m_levels);
+            Screen = LevelScreen.Open(Container, m_configs!, m_settings, progression.Current(), progression, Transform);
+        }
+
+        m_uiManager.ShowPanel(UIPanels.CoinsPanel);
         base.OnShow();
     }
 
     protected override void OnHide()
     {
         base.OnHide();
+        m_uiManager.HidePanel(UIPanels.CoinsPanel);
         Screen?.GameObject.Destroy();
         Screen = null;
     }

@@ -2,6 +2,7 @@ using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Gameflow.Levels;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
@@ -17,7 +18,9 @@ public class ConfigContentTests
     public void Every_shipped_configuration_file_is_registered_and_loads_into_its_own_type()
     {
         var host = new HeadlessHost();
-        var configs = LevelContainer.LoadConfigs(host);
+        var levelCatalog = new AssetCatalog();
+        LevelsInstaller.RegisterContent(levelCatalog);
+        var configs = LevelContainer.LoadConfigs(host).Append(levelCatalog.LoadNow<LevelsConfig>(LevelsConfig.ResourcePath)!).ToList();
         var files = Directory.GetFiles(Path.Combine(AssetCatalog.DefaultContentRoot, GameConfigs.Folder), "*.json")
             .Select(Path.GetFileNameWithoutExtension)
             .Order(StringComparer.Ordinal);

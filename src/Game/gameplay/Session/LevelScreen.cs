@@ -27,6 +27,7 @@ public sealed class LevelScreen : Behaviour
     private OutcomeBanner m_banner = null!;
     private ScriptedInput? m_autoplay;
     private ScriptedRoute? m_route;
+    private ILevelProgression m_progression = null!;
 
     public GameSession? Session { get; private set; }
 
@@ -41,7 +42,11 @@ public sealed class LevelScreen : Behaviour
     /// under <paramref name="parent"/>, which holds the device's services. The first level starts once
     /// <paramref name="configs"/> has loaded.
     /// </summary>
-    public static LevelScreen Open(DiContainer parent, AssetRequest<IReadOnlyList<ConfigAsset>> configs, LevelSessionSettings settings, Transform? under = null)
+    public static LevelScreen Open(DiContainer parent, AssetRequest<IReadOnlyList<ConfigAsset>> configs, LevelSessionSettings settings, Transform? under = null) =>
+        Open(parent, configs, settings, settings.LevelId ?? throw new ArgumentException("The settings name no level to start with.", nameof(settings)), new ShippedLevelOrder(), under);
+
+    /// <summary>As <see cref="Open(DiContainer, AssetRequest{IReadOnlyList{ConfigAsset}}, LevelSessionSettings, Transform?)"/>, starting with <paramref name="firstLevelId"/> and going on by <paramref name="progression"/>.</summary>
+    public static LevelScreen Open(DiContainer parent, AssetRequest<IReadOnlyList<ConfigAsset>> configs, LevelSessionSettings settings, string firstLevelId, ILevelProgression progression, Transform? under = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(configs);
@@ -52,7 +57,8 @@ public sealed class LevelScreen : Behaviour
         var screen = gameObject.AddComponent<LevelScreen>();
         screen.m_parent = parent;
         screen.m_settings = settings;
-        screen.m_levelId = settings.LevelId;
+        screen.m_levelId = firstLevelId;
+        screen.m_progression = progression ?? throw new ArgumentNullException(nameof(progression));
         screen.m_configs = configs;
         screen.m_banner = OutcomeBanner.Create(world);
         screen.m_autoplay = settings.Autoplay;
@@ -102,10 +108,15 @@ public sealed class LevelScreen : Behaviour
     }
 
     private string? NextLevel(GameSession session) =>
-        session.Outcome == LevelOutcome.Won ? LevelLoader.NextAfter(m_levelId) : null;
+        session.Outcome == LevelOutcome.Won ? m_progression.NextAfterWin(m_levelId) : null;
 
     private void OnOutcome(LevelOutcome outcome)
     {
+        if (outcome == LevelOutcome.Won)
+        {
+            m_progression.Won(m_levelId);
+        }
+
         m_banner.Show(outcome, NextLevel(Session!) != null);
         World.Log.Info($"{m_levelId}: {m_banner.Title}");
     }

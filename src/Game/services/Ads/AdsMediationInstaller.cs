@@ -6,7 +6,8 @@ namespace TinyHavoc.Game.Services.Ads;
 /// <summary>
 /// Puts the mediation adapter in the simulator's place: the ad configuration, the house-ad network as the SDK,
 /// <see cref="IronSourceAdManager"/> as <see cref="IAds"/> (and as itself), its start-up waiter, and the silence
-/// while ads play. Needs the panel manager, the audio manager and the command factories from the container.
+/// while ads play. Needs the panel manager, the audio manager, the game's random generator and the command factories from the
+/// container.
 /// </summary>
 public sealed class AdsMediationInstaller : Installer
 {

@@ -9,7 +9,7 @@ namespace TinyHavoc.Game.Services.Ads;
 /// <summary>
 /// The desktop's ad network behind <see cref="IAdMediation"/>: the game's own ads, drawn as panels over the game.
 /// Every load takes the configured delay of game time and then fills or not, as the configured fill rate and a
-/// seeded random draw decide; rewarded videos load by themselves once their unit is started, and again after each
+/// draw of the game's seeded random generator decide (none when every load fills); rewarded videos load by themselves once their unit is started, and again after each
 /// show or failed fill. The container makes it for the mediation adapter and disposes it with the run.
 /// </summary>
 public sealed class HouseAdNetwork : IAdMediation, IDisposable
@@ -31,12 +31,12 @@ public sealed class HouseAdNetwork : IAdMediation, IDisposable
     private bool m_isBannerShown;
     private bool m_isAdShowing;
 
-    public HouseAdNetwork(HouseAdsConfig config, UIManager uiManager, ILog log)
+    public HouseAdNetwork(HouseAdsConfig config, UIManager uiManager, GameRandom random, ILog log)
     {
         m_config = config ?? throw new ArgumentNullException(nameof(config));
         m_uiManager = uiManager ?? throw new ArgumentNullException(nameof(uiManager));
+        m_random = random ?? throw new ArgumentNullException(nameof(random));
         m_log = log ?? throw new ArgumentNullException(nameof(log));
-        m_random = new GameRandom(config.Seed);
     }
 
     public event Action<bool>? RewardedVideoAvailabilityChanged;

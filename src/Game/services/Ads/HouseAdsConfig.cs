@@ -11,16 +11,13 @@ public sealed class HouseAdsConfig : ConfigAsset
     private float m_fillRate = 1f;
 
     [SerializeField]
-    private float m_loadDelay = 0.25f;
+    private float m_loadDelay = 0.2f;
 
     [SerializeField]
     private float m_rewardedSeconds = 5f;
 
     [SerializeField]
     private float m_interstitialCloseSeconds = 3f;
-
-    [SerializeField]
-    private int m_seed = 2;
 
     [SerializeField]
     private string m_title = "Tiny Havoc";
@@ -52,9 +49,6 @@ public sealed class HouseAdsConfig : ConfigAsset
         get => m_interstitialCloseSeconds;
         set => m_interstitialCloseSeconds = value;
     }
-
-    /// <summary>The seed of the draws that decide the fill, so a run fills the same way every time.</summary>
-    public int Seed => m_seed;
 
     /// <summary>The title the ads advertise.</summary>
     public string Title => m_title;

@@ -1,4 +1,5 @@
 using TinyHavoc.Engine.Hosting;
+using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Framework.Boot;
 using TinyHavoc.Game.Framework.Commands;
 using TinyHavoc.Game.Framework.Contracts;
@@ -24,6 +25,7 @@ internal sealed class AdsFixture
         {
             container.BindInstance<IAnalytics>(Analytics);
             container.BindInstance<IAudioManager>(Audio);
+            container.BindInstance(new GameRandom(1));
             container.Bind<ActionCommandFactory>().AsSingle();
             container.Install(new AdsMediationInstaller(new IronSourceAdConfig(), HouseConfig));
             container.Decorate<IAds>().With<TavroAdsProxy>();
