@@ -96,7 +96,7 @@ public sealed class TavroAdsProxy : IAds
             return CantShowReason.NotAvailable;
         }
 
-        return LastShowingTime >= 0f && LastShowingTime + LockOutSeconds >= Now ? CantShowReason.Timer : CantShowReason.None;
+        return LastShowingTime + LockOutSeconds >= Now ? CantShowReason.Timer : CantShowReason.None;
     }
 
     public void TryShowRewardedVideo(Action? onClosed, Action? onFinished, Action? onFinishedSuccess, Action<string>? onError, string placement)
