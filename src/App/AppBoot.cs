@@ -12,9 +12,9 @@ namespace TinyHavoc.App;
 
 /// <summary>
 /// Boots the game the way both the window and the headless run do: progress in the data folder, the levels
-/// and the remote values' address the command line asks for, Esc to close, and one log line when the player
-/// has the main module. A player's start shows the splash and the loading screen; a run that names its level
-/// goes straight to it.
+/// and the remote values' address the command line asks for, Esc to close, the ad <c>--ad</c> asks for, and one
+/// log line when the player has the main module. A player's start shows the splash and the loading screen; a run
+/// that names its level goes straight to it.
 /// </summary>
 public static class AppBoot
 {
@@ -41,6 +41,11 @@ public static class AppBoot
         });
         boot.MainModuleShown += module => log.Info($"Boot: main module \"{module.TypeName}\" shown after {MillisecondsSinceProcessStart()} ms");
         CloseOnEscape.Add(world, input.Close);
+        if (options.Ad is { } ad)
+        {
+            _ = new ScriptedAdRequest(ad, boot, log, world);
+        }
+
         return boot;
     }
 

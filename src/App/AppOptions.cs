@@ -22,6 +22,7 @@ public sealed class AppOptions
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
         "  --autoplay            with --level: a finger on the stick plays the level through to its outcome, keeping out of the adults' sight\n" +
         "  --no-adults           with --level: build the house without its adults\n" +
+        "  --ad KIND@FRAME       ask for an ad (KIND rewarded or interstitial, placement \"debug\") on frame FRAME\n" +
         "  --fixed-step          every frame advances the game 1/60 s, unpaced: recorded runs repeat exactly, as fast as drawn\n" +
         "  --headless            no window: step the game 1/60 s a frame, as fast as it goes; with --level, --hold,\n" +
         "                        --autoplay and --no-adults it plays the level to its outcome (at most 10 minutes of\n" +
@@ -79,6 +80,9 @@ public sealed class AppOptions
     /// <summary>Where the remote tuning values come from instead of the configured address; null keeps that.</summary>
     public string? RemoteConfigUrl { get; private set; }
 
+    /// <summary>An ad to ask for on a frame, before any game flow asks for one; null asks for none.</summary>
+    public ScriptedAd? Ad { get; private set; }
+
     /// <summary>The level to play first; null boots as a player starts the game (splash, loading screen, the first level).</summary>
     public string? LevelId { get; private set; }
 
@@ -125,6 +129,7 @@ public sealed class AppOptions
                 case "--click":
                 case "--level":
                 case "--hold":
+                case "--ad":
                 case "--report":
                 case "--remote-config":
                     // A value never starts with '-': "--screenshot -h" is a missing file name, not a file called "-h".
@@ -216,6 +221,14 @@ public sealed class AppOptions
                 }
 
                 RemoteConfigUrl = address.IsFile ? address.AbsoluteUri : value;
+                return string.Empty;
+            case "--ad":
+                if (!ScriptedAd.TryParse(value, out var ad))
+                {
+                    return $"--ad needs rewarded@FRAME or interstitial@FRAME, not {value}.";
+                }
+
+                Ad = ad;
                 return string.Empty;
             case "--level":
                 // A designer tries a file of their own by its path; a plain name is a shipped level.

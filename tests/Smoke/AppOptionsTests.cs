@@ -57,4 +57,25 @@ public sealed class AppOptionsTests
         Assert.Null(AppOptions.Parse(line.Split(' '), out var error));
         Assert.StartsWith("--remote-config needs an http, https or file address", error, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("rewarded@30", true, 30L)]
+    [InlineData("interstitial@1", false, 1L)]
+    [InlineData("rewarded@0", null, 0L)]
+    [InlineData("banner@30", null, 0L)]
+    [InlineData("rewarded", null, 0L)]
+    [InlineData("Rewarded@30", null, 0L)]
+    public void An_ad_is_asked_for_by_its_kind_and_frame(string value, bool? rewarded, long frame)
+    {
+        var options = AppOptions.Parse(["--level", "level_01", "--ad", value], out var error);
+
+        if (rewarded == null)
+        {
+            Assert.Null(options);
+            Assert.Contains("--ad needs rewarded@FRAME or interstitial@FRAME", error, StringComparison.Ordinal);
+            return;
+        }
+
+        Assert.Equal(new ScriptedAd(rewarded.Value, frame), options!.Ad);
+    }
 }

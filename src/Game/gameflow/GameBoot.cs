@@ -9,6 +9,7 @@ using TinyHavoc.Game.Framework.UI.Popups;
 using TinyHavoc.Game.Gameflow.Levels;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Coins;
+using TinyHavoc.Game.Services.Ads;
 using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.Game.Gameflow;
@@ -59,7 +60,7 @@ public sealed class GameBoot
         return new GameBoot(project, LoadingScene.Build(world, settings.UseQuontaLoadings));
     }
 
-    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels and the coin panel.</summary>
+    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels, the coin panel and the ads' content.</summary>
     public static void RegisterContent(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
@@ -71,6 +72,7 @@ public sealed class GameBoot
         LoadingPanelTemplate.Register(catalog);
         PopupTemplates.Register(catalog);
         CoinsPanelTemplate.Register(catalog);
+        AdsContent.Register(catalog);
     }
 
     private void OnModuleShown(Module module)

@@ -9,6 +9,8 @@ internal sealed class RecordingAudioManager : IAudioManager
 
     public bool CanPlay { get; set; } = true;
 
+    public float Volume { get; set; } = 1f;
+
     public bool IsSoundActive { get; set; } = true;
 
     public bool IsMusicActive { get; set; } = true;

@@ -45,6 +45,12 @@ public sealed class AudioManager : Behaviour, IAudioManager
     /// <summary>True while the cool-down of the last sound played with one runs.</summary>
     public bool IsCooldown => m_cooldown > 0f;
 
+    public float Volume
+    {
+        get => AudioSystem.Of(World).Volume;
+        set => AudioSystem.Of(World).Volume = value;
+    }
+
     public bool IsSoundActive
     {
         get => m_switches.IsSoundActive;

@@ -4,14 +4,15 @@ using TinyHavoc.Game.Framework.Commands;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Progress.Storage;
+using TinyHavoc.Game.Services.Ads;
 
 namespace TinyHavoc.Game.Framework.Boot;
 
 /// <summary>
 /// The first installer of the application's container, put in front of the others by the boot's
-/// pre-install hook: the signal bus, the command factories, storage, the stand-in analytics (later
-/// installers <c>Rebind</c> it) and the waiters controller (made at start). Needs the log, the preferences
-/// store and the game's JSON form, which the app's platform installer binds before it.
+/// pre-install hook: the signal bus, the command factories, storage, the ad simulator with its configuration,
+/// the stand-in analytics (later installers <c>Rebind</c> both services) and the waiters controller (made at
+/// start). Needs the log, the preferences store and the game's JSON form, which the app's platform installer binds before it.
 /// </summary>
 public sealed class CoreInstaller : Installer
 {
@@ -23,6 +24,8 @@ public sealed class CoreInstaller : Installer
         Container.Bind<ActionCommandFactory>().AsSingle();
         Container.Bind<MacroCommandsFactory>().To<CustomMacroCommandsFactory>().AsSingle();
         Container.Install(new StorageInstaller());
+        Container.BindInstance(new TavroAdsSimulationConfig());
+        Container.Bind<IAds>().To<TavroAdsSimulator>().AsCached();
         Container.Bind<IAnalytics>().To<TavroAnalitycsDummy>().AsCached();
         Container.Bind<IWaitersController>().To<WaitersController>().AsSingle().NonLazy();
     }

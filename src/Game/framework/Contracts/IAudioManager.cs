@@ -11,6 +11,9 @@ public interface IAudioManager
 
     void PlayMusic(string musicName, float fadeTime);
 
+    /// <summary>The global output volume in [0, 1], over every sound and the music; lowered while an ad plays.</summary>
+    float Volume { get; set; }
+
     /// <summary>The stored sound switch.</summary>
     bool IsSoundActive { get; set; }
 
