@@ -32,7 +32,7 @@ public class CoinsPanelTests
         var shown = panel.CoinsValue.Content;
         m_user.CoinsCount = 12.5;
 
-        Assert.Equal("10.00", shown);
+        Assert.Equal("10", shown);
         Assert.Equal(new Vector2(0f, -120f), panel.ContentRectTransform.AnchoredPosition);
         Assert.Equal(("12.50", 12.5), (panel.CoinsValue.Content, panel.ShowedCoins));
         Assert.True(panel.IncreaseFx!.IsPlaying);
@@ -68,7 +68,7 @@ public class CoinsPanelTests
         Assert.Equal(10d, shownAtStart);
         Assert.Contains(partWay, value => value > 10d && value < 35d);
         Assert.Equal(35d, panel.ShowedCoins, 9);
-        Assert.Equal("35.00", panel.CoinsValue.Content);
+        Assert.Equal("35", panel.CoinsValue.Content);
         Assert.Equal(1, done);
         Assert.Equal((10, 0), (panel.CoinPool.CreatedCount, panel.CoinPool.RentedCount));
         var target = panel.TargetTag.CanvasRect.Center;

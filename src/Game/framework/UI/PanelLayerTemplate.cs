@@ -18,8 +18,8 @@ public static class PanelLayerTemplate
         root.AddComponent<RectTransform>();
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchMode = ScreenMatchMode.MatchWidthOrHeight;
-        scaler.MatchWidthOrHeight = 0.5f;
+        // A panel designed for the phone's portrait screen fits whole into any window, landscape included.
+        scaler.MatchMode = ScreenMatchMode.Expand;
         var layer = root.AddComponent<PanelLayer>();
         layer.Canvas = root.AddComponent<Canvas>();
         layer.CanvasScaler = scaler;
