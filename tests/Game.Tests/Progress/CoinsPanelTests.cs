@@ -34,7 +34,7 @@ public class CoinsPanelTests
 
         Assert.Equal("10", shown);
         Assert.Equal(new Vector2(0f, -120f), panel.ContentRectTransform.AnchoredPosition);
-        Assert.Equal(("12.50", 12.5), (panel.CoinsValue.Content, panel.ShowedCoins));
+        Assert.Equal(("12.5", 12.5), (panel.CoinsValue.Content, panel.ShowedCoins));
         Assert.True(panel.IncreaseFx!.IsPlaying);
         Assert.Equal(0, panel.CoinPool.CreatedCount);
     }

@@ -36,8 +36,8 @@ public static class CoinsPanelTemplate
     {
         PanelViewBuilder.Root(root);
         var panel = root.AddComponent<CoinsPanel>();
-        // Coins are whole: the balance reads "12", not "12.00".
-        panel.DefaultFormat = "0";
+        // Coins are whole: the balance reads "12", not "12.00" (a fraction still shows).
+        panel.DefaultFormat = "0.##";
         panel.LayerOrder = LayerOrder;
 
         var content = RectTransform.Create(root.World, "Content", RectTransform.Of(root));
