@@ -67,7 +67,7 @@ public sealed class GameBootTests
         manager.ShowPanel(UIPanels.CoinsPanel);
         Assert.True(host.RunUntil(() => manager.IsShow(UIPanels.CoinsPanel), 2f));
         user.CoinsCount = 42;
-        Assert.Equal("42.00", manager.TryGetPanel<CoinsPanel>()!.CoinsValue.Content);
+        Assert.Equal("42", manager.TryGetPanel<CoinsPanel>()!.CoinsValue.Content);
     }
 
     [Theory]
