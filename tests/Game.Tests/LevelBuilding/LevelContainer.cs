@@ -28,6 +28,7 @@ internal static class LevelContainer
         container.DeclareSignal<MischeafObject>(GameSignals.MischeafObjectComplete);
         container.DeclareSignal<MischeafKey>();
         container.DeclareSignal<int>(GameSignals.AllMischeafBreak);
+        container.DeclareSignal<int>(GameSignals.PlayerDetectedAdultState);
         container.DeclareSignal<bool>(GameSignals.Joystick);
         GameConfigs.Bind(container, LoadConfigs(host));
         container.BindInstance(new GameRandom(7));
