@@ -21,9 +21,11 @@ public static class AppBoot
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
+        var clock = new SystemWallClock();
         var boot = GameBoot.Start(world, new GameBootSettings
         {
-            Preferences = new PreferencesStore(dataDir, new SystemWallClock(), log),
+            Preferences = new PreferencesStore(dataDir, clock, log),
+            Clock = clock,
             Haptics = input.Haptics,
             UseQuontaLoadings = options.LevelId == null,
             Levels = new LevelSessionSettings

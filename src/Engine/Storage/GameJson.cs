@@ -1,3 +1,4 @@
+using System.Collections;
 using Newtonsoft.Json;
 
 namespace TinyHavoc.Engine.Storage;
@@ -44,5 +45,42 @@ public sealed class GameJson
         ArgumentNullException.ThrowIfNull(json);
         return JsonConvert.DeserializeObject(json, type, Settings)
             ?? throw new JsonSerializationException($"The text holds no {type.Name}.");
+    }
+
+    /// <summary>
+    /// Reads like <see cref="Deserialize(string, Type)"/>, except that an element of a list whose "$type" is
+    /// refused is left out (nothing of that type is created) and its written type name added to
+    /// <paramref name="refused"/>, so one foreign entry does not cost the whole record.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not valid JSON for <paramref name="type"/>, or names a refused type outside a list.</exception>
+    public object Deserialize(string json, Type type, ICollection<string> refused)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(refused);
+        var serializer = JsonSerializer.Create(Settings);
+        serializer.CheckAdditionalContent = true;
+        serializer.Error += (_, args) =>
+        {
+            if (args.CurrentObject is IList && FindRefusal(args.ErrorContext.Error) is { } refusal)
+            {
+                refused.Add(refusal.WrittenName);
+                args.ErrorContext.Handled = true;
+            }
+        };
+        using var reader = new JsonTextReader(new StringReader(json));
+        return serializer.Deserialize(reader, type) ?? throw new JsonSerializationException($"The text holds no {type.Name}.");
+    }
+
+    private static JsonTypeRefusedException? FindRefusal(Exception? error)
+    {
+        for (; error != null; error = error.InnerException)
+        {
+            if (error is JsonTypeRefusedException refusal)
+            {
+                return refusal;
+            }
+        }
+
+        return null;
     }
 }

@@ -42,8 +42,7 @@ public sealed class JsonTypeRegistry : ISerializationBinder
             return type;
         }
 
-        var written = assemblyName == null ? typeName : typeName + ", " + assemblyName;
-        throw new JsonSerializationException($"Refused \"$type\" '{written}': the type is not registered for stored texts.");
+        throw new JsonTypeRefusedException(assemblyName == null ? typeName : typeName + ", " + assemblyName);
     }
 
     public void BindToName(Type serializedType, out string? assemblyName, out string? typeName)

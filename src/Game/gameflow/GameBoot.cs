@@ -45,7 +45,7 @@ public sealed class GameBoot
         var catalog = new AssetCatalog(settings.ContentRoot);
         RegisterContent(catalog);
         var project = ProjectContext.Create(world);
-        project.Installers.Add(new PlatformServicesInstaller(settings.Preferences, settings.Haptics, catalog));
+        project.Installers.Add(new PlatformServicesInstaller(settings.Preferences, settings.Haptics, catalog, settings.Clock));
         project.Installers.Add(new UIInstaller(UIManagerTemplate.Create(), new CoreUIConfig()));
         project.Installers.Add(new LevelSessionSettingsInstaller(settings.Levels));
         CoreBootHook.Register(project, catalog);

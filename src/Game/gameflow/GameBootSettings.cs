@@ -1,5 +1,6 @@
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Storage;
+using TinyHavoc.Engine.Time;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.Game.Gameflow;
@@ -13,6 +14,9 @@ public sealed record GameBootSettings
 
     /// <summary>The device's haptic feedback; null plays none.</summary>
     public IHaptics? Haptics { get; init; }
+
+    /// <summary>The device's calendar, for what is measured in real dates (the time bonus); null leaves the time bonus inactive.</summary>
+    public IWallClock? Clock { get; init; }
 
     /// <summary>The content folder; null is the program's own.</summary>
     public string? ContentRoot { get; init; }

@@ -59,8 +59,8 @@ public class DataModelTests
     [Theory]
     [InlineData("{ \"Count\": \"many\" }")]
     [InlineData("not json")]
-    [InlineData("{ \"Marks\": [ { \"$type\": \"System.IO.FileInfo, System.IO.FileSystem\", \"Id\": \"x\" } ] }")]
-    public void An_unreadable_text_fails_the_load_logs_it_and_leaves_the_record_alone(string stored)
+    [InlineData("{ \"Title\": { \"$type\": \"System.IO.FileInfo, System.IO.FileSystem\" } }")]
+    public void An_unreadable_text_fails_the_load_logs_it_keeps_it_aside_and_leaves_the_record_alone(string stored)
     {
         var fixture = new StorageFixture();
         fixture.Preferences.SetString(NoteKey, stored);
@@ -74,10 +74,12 @@ public class DataModelTests
         Assert.Equal([false], results.Results);
         Assert.Same(record, model.Data);
         Assert.Equal(stored, fixture.Preferences.GetString(NoteKey));
-        var (level, line) = Assert.Single(fixture.Lines.Lines);
-        Assert.Equal(LogLevel.Error, level);
+        Assert.Equal(stored, fixture.Preferences.GetString(NoteKey + ".unreadable"));
+        Assert.Equal([LogLevel.Error, LogLevel.Warning], fixture.Lines.Lines.Select(entry => entry.Level));
+        var line = fixture.Lines.Lines[0].Line;
         Assert.StartsWith($"[error] Error on load {typeof(NoteModel).FullName} by key '{NoteKey}': ", line, StringComparison.Ordinal);
         Assert.Contains("\r\n", line, StringComparison.Ordinal);
+        Assert.Contains($"'{NoteKey}.unreadable'", fixture.Lines.Lines[1].Line, StringComparison.Ordinal);
     }
 
     [Fact]

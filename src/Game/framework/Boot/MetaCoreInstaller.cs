@@ -1,12 +1,13 @@
 using System.Reflection;
 using TinyHavoc.Engine.Injection;
+using TinyHavoc.Game.Progress.Model;
 using TinyHavoc.Game.Progress.Storage;
 
 namespace TinyHavoc.Game.Framework.Boot;
 
 /// <summary>
 /// The last of the loader configuration's bindings: one instance of every data model the game registers by
-/// itself (loaded at boot), the assets provider with its preloading command, and the flag that keeps the
+/// itself and the user (loaded at boot), the assets provider with its preloading command, and the flag that keeps the
 /// waiters controller from making its run before the boot asks for it. The module system's commands,
 /// operations and signals come with the modules installer; storage's load and save commands with the core installer.
 /// </summary>
@@ -16,6 +17,7 @@ public sealed class MetaCoreInstaller : Installer
 
     public override void InstallBindings()
     {
+        DataModel.BindData<User>(Container);
         AutoBindDataModels.BindAll(Container, GameAssembly);
         Container.Bind<AssetsProvider>().AsSingle();
         Container.BindFactory<PreloadAssetsCommand, PreloadAssetsCommandFactory>();

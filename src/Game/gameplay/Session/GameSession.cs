@@ -122,7 +122,7 @@ public sealed class GameSession : IDisposable
         ArgumentNullException.ThrowIfNull(setup);
         var preferences = setup.Preferences ?? throw new ArgumentException("A session with its own container needs the preferences store.", nameof(setup));
         var container = new DiContainer(world);
-        container.Install(new PlatformServicesInstaller(preferences, setup.Haptics, new AssetCatalog(setup.ContentRoot)));
+        container.Install(new PlatformServicesInstaller(preferences, setup.Haptics, new AssetCatalog(setup.ContentRoot), setup.Clock));
         container.Install(new StorageInstaller());
         if (setup.Analytics == null)
         {

@@ -3,13 +3,14 @@ using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Level;
+using TinyHavoc.Game.Progress.Model;
 using TinyHavoc.Game.Progress.Storage;
 
 namespace TinyHavoc.Game.Gameplay.Session;
 
 /// <summary>
 /// The bindings of one level session, in the session's own container: a signal bus with the game's
-/// configurations and signals, the run record (unless the application's container has it), the random generator, the session's result sink and, when the
+/// configurations and signals, the run record and the user (unless the application's container has them), the random generator, the session's result sink and, when the
 /// setup names one, its own analytics sink. The device's services come from the container above
 /// (<see cref="PlatformServicesInstaller"/>, storage, analytics).
 /// </summary>
@@ -29,10 +30,15 @@ public sealed class SessionInstaller : Installer
         SignalBusInstaller.Install(Container);
         Container.Install(new GameInstaller([.. m_setup.Configs]));
         Container.DeclareSignal<SessionArgs>();
-        // The application's boot binds and loads the run record; a level played on its own makes its own.
+        // The application's boot binds and loads the run record and the user; a level played on its own makes its own.
         if (!Container.HasBinding<GameDataModel>())
         {
             DataModel.BindData<GameDataModel>(Container);
+        }
+
+        if (!Container.HasBinding<User>())
+        {
+            DataModel.BindData<User>(Container);
         }
 
         Container.BindInstance(new GameRandom(m_setup.Seed));

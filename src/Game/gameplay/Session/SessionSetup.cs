@@ -1,6 +1,7 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Storage;
+using TinyHavoc.Engine.Time;
 using TinyHavoc.Game.Framework.Contracts;
 
 namespace TinyHavoc.Game.Gameplay.Session;
@@ -16,6 +17,9 @@ public sealed record SessionSetup
 
     /// <summary>Where progress is kept when the session has its own container; under the application's, its store is used.</summary>
     public IPreferences? Preferences { get; init; }
+
+    /// <summary>The device's calendar when the session has its own container (null: no time bonus is ever active); under the application's, its clock is used.</summary>
+    public IWallClock? Clock { get; init; }
 
     /// <summary>Where the session's events go; null sends them to the application's sink, or nowhere when the session has its own container.</summary>
     public IAnalytics? Analytics { get; init; }
