@@ -1,0 +1,69 @@
+using System.Numerics;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Mathematics;
+using TinyHavoc.Engine.Particles;
+using TinyHavoc.Engine.Physics;
+using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Game.Gameplay.Coins;
+using TinyHavoc.Game.Gameplay.Common;
+
+namespace TinyHavoc.Game.Gameplay.LevelBuilding;
+
+/// <summary>
+/// Stands each coin on the floor: a gold disc on edge over a pick-up trigger, its <see cref="CoinController"/>
+/// added through the level's container, with a golden burst as its pick-up effect.
+/// </summary>
+public static class CoinBuilder
+{
+    public const float TriggerRadius = 0.35f;
+    public const float CoinHeight = 0.35f;
+
+    private static readonly Color s_gold = Color.FromBytes(0xFF, 0xC1, 0x07);
+    private static readonly Color s_rim = Color.FromBytes(0xE0, 0x9A, 0x00);
+    private static readonly Color s_spark = Color.FromBytes(0xFF, 0xE0, 0x82);
+
+    public static IReadOnlyList<CoinController> Build(BuildContext context)
+    {
+        var group = context.Group(context.Root.Transform, "Coins");
+        var effect = PickupEffect();
+        var coins = new List<CoinController>();
+        foreach (var coin in context.Level.Coins)
+        {
+            var root = context.Group(group.Transform, coin.Id, coin.Position);
+            root.Layer = GameLayers.Mischief;
+
+            // A bigger coin for a bigger value, so the worth reads at a glance.
+            var radius = coin.Value >= 5 ? 0.16f : 0.12f;
+            var disc = context.Piece(root.Transform, "Disc", Mesh.Cylinder(radius, 0.04f), s_gold, new Vector3(0f, CoinHeight, 0f), Rotation.Euler(90f, 0f, 0f));
+            context.Piece(disc.Transform, "Rim", Mesh.Cylinder(radius * 0.7f, 0.05f), s_rim, Vector3.Zero);
+            var trigger = root.AddComponent<SphereCollider>();
+            trigger.Radius = TriggerRadius;
+            trigger.Center = new Vector3(0f, TriggerRadius, 0f);
+            trigger.IsTrigger = true;
+            var controller = context.Container.InstantiateComponent<CoinController>(root);
+            controller.CoinItem = new CoinItem { CoinsCount = coin.Value };
+            controller.PickupParticleSystemPrefab = effect;
+            coins.Add(controller);
+        }
+
+        return coins;
+    }
+
+    private static Template PickupEffect() => new("Coin Pickup", root =>
+    {
+        var burst = root.AddComponent<ParticleEffect>();
+        burst.PlayOnAwake = false;
+        burst.Loop = false;
+        burst.Duration = 0.4f;
+        burst.EmissionRate = 0f;
+        burst.BurstCount = 12;
+        burst.Lifetime = 0.45f;
+        burst.StartSpeed = 1.6f;
+        burst.StartSize = 0.06f;
+        burst.StartColor = s_spark;
+        burst.ConeAngle = 70f;
+        burst.GravityModifier = 0.5f;
+        burst.MaxParticles = 12;
+        root.AddComponent<DestroyAfterDelay>();
+    });
+}
