@@ -17,6 +17,7 @@ public sealed class BonusClockTests
     {
         m_rig.Mischief.Object(ObjectSpot);
         m_rig.Devil();
+        m_rig.Bonuses.RushBonus.WorkingTime = 3f;
         var rush = m_rig.Grant(EBonusType.rush);
         m_rig.Host.RunFor(1f - Frame);
         Assert.Equal(2f, rush.CurrentTimer, 0.001f);

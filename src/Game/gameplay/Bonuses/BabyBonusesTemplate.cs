@@ -18,6 +18,11 @@ public static class BabyBonusesTemplate
 {
     public const float TimerHeight = 1.25f;
 
+    /// <summary>Seconds of each bonus's clock: long enough to cross a room, or to sit out an adult's look round.</summary>
+    public const float BoxTime = 8f;
+    public const float GhostTime = 6f;
+    public const float RushTime = 6f;
+
     private static readonly Vector2 s_barSize = new(60f, 10f);
     private static readonly Color s_barBackground = Color.FromBytes(0x26, 0x32, 0x38, 0xCC);
     private static readonly Color s_barFill = Color.FromBytes(0x4F, 0xC3, 0xF7);
@@ -73,7 +78,7 @@ public static class BabyBonusesTemplate
 
     private static HideBonus Box(Transform parent)
     {
-        var bonus = Bonus<HideBonus>(parent, "Box Bonus");
+        var bonus = Bonus<HideBonus>(parent, "Box Bonus", BoxTime);
         var box = parent.GameObject.World.CreateObject("Box", bonus.Transform);
         Part(box.Transform, "Carton", Mesh.Box(new Vector3(0.75f, 0.7f, 0.75f)), s_cardboard, new Vector3(0f, 0.35f, 0f));
         Part(box.Transform, "Tape", Mesh.Box(new Vector3(0.12f, 0.02f, 0.77f)), s_tape, new Vector3(0f, 0.71f, 0f));
@@ -87,7 +92,7 @@ public static class BabyBonusesTemplate
 
     private static GhostBonus Ghost(Transform parent)
     {
-        var bonus = Bonus<GhostBonus>(parent, "Ghost Bonus");
+        var bonus = Bonus<GhostBonus>(parent, "Ghost Bonus", GhostTime);
         var ghost = parent.GameObject.World.CreateObject("Ghost", bonus.Transform);
         Part(ghost.Transform, "Head", Mesh.Sphere(0.3f), s_ghost, new Vector3(0f, 0.75f, 0f));
         Part(ghost.Transform, "Sheet", Mesh.Cone(0.34f, 0.7f), s_ghost, new Vector3(0f, 0.35f, 0f), new Vector3(180f, 0f, 0f));
@@ -106,7 +111,7 @@ public static class BabyBonusesTemplate
 
     private static RushBonus Rush(Transform parent)
     {
-        var bonus = Bonus<RushBonus>(parent, "Rush Bonus");
+        var bonus = Bonus<RushBonus>(parent, "Rush Bonus", RushTime);
         var trail = parent.GameObject.World.CreateObject("Speed Trail", bonus.Transform);
         trail.Transform.LocalPosition = new Vector3(0f, 0.3f, -0.3f);
         trail.Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
@@ -123,10 +128,11 @@ public static class BabyBonusesTemplate
         return bonus;
     }
 
-    private static T Bonus<T>(Transform parent, string name) where T : Bonus, new()
+    private static T Bonus<T>(Transform parent, string name, float workingTime) where T : Bonus, new()
     {
         var holder = parent.GameObject.World.CreateObject(name, parent);
         var bonus = holder.AddComponent<T>();
+        bonus.WorkingTime = workingTime;
         holder.SetActive(false);
         return bonus;
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Particles;
-using TinyHavoc.Engine.Routines;
 using TinyHavoc.Game.Gameplay.Baby;
 
 namespace TinyHavoc.Game.Gameplay.Bonuses;
@@ -17,7 +16,8 @@ public abstract class Bonus : Behaviour
     private float m_workingTime = 3f;
     private BabyPlayer? m_babyPlayer;
     private Timer? m_timer;
-    private Routine? m_clockRoutine;
+    private bool m_isClockRunning;
+    private long m_clockStartFrame;
     private float m_currentTimer;
 
     /// <summary>How long the bonus lasts, in seconds of the clock.</summary>
@@ -31,7 +31,7 @@ public abstract class Bonus : Behaviour
     public float CurrentTimer => m_currentTimer;
 
     /// <summary>The clock runs now.</summary>
-    public bool IsClockRunning => m_clockRoutine is { IsRunning: true };
+    public bool IsClockRunning => m_isClockRunning;
 
     public virtual bool IsActive { get; protected set; }
 
@@ -44,37 +44,13 @@ public abstract class Bonus : Behaviour
     /// <summary>Pauses or resumes the clock; the time left survives a pause. Nothing while the bonus is not active.</summary>
     public void SetTimerAllowed(bool isAllowed)
     {
-        if (!IsActive)
+        if (!IsActive || isAllowed == m_isClockRunning)
         {
             return;
         }
 
-        if (isAllowed)
-        {
-            if (!IsClockRunning)
-            {
-                m_clockRoutine = StartRoutine(RealizeWithTimer());
-            }
-        }
-        else if (m_clockRoutine != null)
-        {
-            StopRoutine(m_clockRoutine);
-            m_clockRoutine = null;
-        }
-    }
-
-    /// <summary>Counts the time left down in real time, once a frame, and ends the bonus when it is up.</summary>
-    public virtual IEnumerator RealizeWithTimer()
-    {
-        while (m_currentTimer > 0f)
-        {
-            yield return null;
-            m_currentTimer -= World.Time.UnscaledDeltaTime;
-            m_timer?.Progress = MathF.Max(m_currentTimer, 0f) / m_workingTime;
-        }
-
-        m_clockRoutine = null;
-        Realize();
+        m_isClockRunning = isAllowed;
+        m_clockStartFrame = World.Time.FrameCount;
     }
 
     /// <summary>Ends the bonus: hides the timer, stops its routines and switches its object off.</summary>
@@ -82,9 +58,38 @@ public abstract class Bonus : Behaviour
     {
         IsActive = false;
         m_timer?.IsVisible = false;
+        m_isClockRunning = false;
         StopAllRoutines();
-        m_clockRoutine = null;
         GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The clock: from the frame after it was started or resumed, counts the time left down by the real
+    /// frame time and fills the timer; when the time is up it ends the bonus. Counted here rather than in a
+    /// routine, so that the many pauses of a level (every break) allocate nothing.
+    /// </summary>
+    protected override void Update()
+    {
+        if (m_isClockRunning && World.Time.FrameCount != m_clockStartFrame)
+        {
+            m_currentTimer -= World.Time.UnscaledDeltaTime;
+            m_timer?.Progress = MathF.Max(m_currentTimer, 0f) / m_workingTime;
+            if (m_currentTimer <= 0f)
+            {
+                Realize();
+                return;
+            }
+        }
+
+        if (IsActive)
+        {
+            OnActiveUpdate();
+        }
+    }
+
+    /// <summary>Once a frame while the bonus is active, after the clock.</summary>
+    protected virtual void OnActiveUpdate()
+    {
     }
 
     /// <summary>Plays a puff of smoke afresh, if there is one.</summary>

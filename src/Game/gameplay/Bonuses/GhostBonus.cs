@@ -101,13 +101,7 @@ public sealed class GhostBonus : Bonus
         base.Realize();
     }
 
-    protected override void Update()
-    {
-        if (IsActive)
-        {
-            CheckLook();
-        }
-    }
+    protected override void OnActiveUpdate() => CheckLook();
 
     /// <summary>
     /// Shows the ghost while the devil baby is not breaking, the baby otherwise; a carried key goes with the

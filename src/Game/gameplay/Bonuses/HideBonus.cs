@@ -74,9 +74,9 @@ public sealed class HideBonus : Bonus
         base.Realize();
     }
 
-    protected override void Update()
+    protected override void OnActiveUpdate()
     {
-        if (!IsActive || (World.Time.FrameCount - m_attachFrame) % CheckEveryFrames != 0)
+        if ((World.Time.FrameCount - m_attachFrame) % CheckEveryFrames != 0)
         {
             return;
         }
