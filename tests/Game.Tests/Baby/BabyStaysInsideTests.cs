@@ -82,6 +82,13 @@ public sealed class BabyStaysInsideTests
                 Assert.True(fault == null, $"{levelId}: stick held {direction}, frame {frame}: the ghost at {rig.BabyPosition} stands {fault}");
                 hasCrossed |= floor.IsInSeeThroughWall(rig.BabyPosition);
             }
+
+            // Wherever the ghost ends, in a wall or in furniture, the baby is back on the floor.
+            ghost.Realize();
+            rig.HoldStick(deflection);
+            rig.Host.Step(2);
+            var onFloor = floor.Fault(rig.BabyPosition);
+            Assert.True(onFloor == null, $"{levelId}: stick held {direction}, the ghost ended with the baby at {rig.BabyPosition} {onFloor}");
         }
 
         Assert.True(hasCrossed, $"{levelId}: the ghost never walked into a see-through wall");
