@@ -6,6 +6,7 @@ using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.LevelBuilding;
 
 namespace TinyHavoc.Game.Gameplay.Bonuses;
 
@@ -57,12 +58,12 @@ public static class BabyBonusesTemplate
         canvas.RenderMode = RenderMode.WorldSpace;
         canvas.WorldScale = 0.01f;
         canvas.RectTransform.SizeDelta = s_barSize;
-        Picture(canvas.RectTransform, atlas.Get(SpriteNames.RoundedRect), s_barBackground);
+        MischeafViewBuilder.Picture(canvas.RectTransform, atlas.Get(SpriteNames.RoundedRect), s_barBackground);
         var fillRect = RectTransform.Create(world, "Fill", canvas.RectTransform);
         fillRect.StretchToParent();
         fillRect.OffsetMin = new Vector2(2f, 2f);
         fillRect.OffsetMax = new Vector2(-2f, -2f);
-        var fill = Picture(fillRect, atlas.Get(SpriteNames.RoundedRect), s_barFill);
+        var fill = MischeafViewBuilder.Picture(fillRect, atlas.Get(SpriteNames.RoundedRect), s_barFill);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         foreach (var part in board.GetComponentsInChildren<RectTransform>(includeInactive: true))
@@ -141,41 +142,18 @@ public static class BabyBonusesTemplate
     {
         var puff = parent.GameObject.World.CreateObject(name, parent);
         puff.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
-        var effect = puff.AddComponent<ParticleEffect>();
-        effect.PlayOnAwake = false;
-        effect.Loop = false;
-        effect.Duration = 0.3f;
-        effect.EmissionRate = 0f;
-        effect.BurstCount = 14;
-        effect.Lifetime = 0.5f;
-        effect.StartSpeed = 1.2f;
-        effect.StartSize = 0.14f;
-        effect.StartColor = s_smoke;
-        effect.ConeAngle = 90f;
+        var effect = ParticleBursts.Configure(puff.AddComponent<ParticleEffect>(), 14, s_smoke, 1.2f, 0.14f, 90f);
         effect.ShapeRadius = 0.25f;
-        effect.MaxParticles = 14;
         return effect;
     }
 
     private static GameObject Part(Transform parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 euler = default)
     {
-        var part = parent.GameObject.World.CreateObject(name, parent);
-        part.Transform.LocalPosition = position;
+        var material = new Material(color.A < 1f ? Shader.Transparent : Shader.Standard, name) { Color = color };
+        var part = BabySkinTemplate.Part(parent, name, mesh, material, position);
         part.Transform.LocalRotation = Rotation.Euler(euler);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = new Material(color.A < 1f ? Shader.Transparent : Shader.Standard, name) { Color = color };
         return part;
     }
 
     private static Color ModelShade(Color color) => new(color.R * 0.85f, color.G * 0.85f, color.B * 0.85f, color.A);
-
-    private static Image Picture(RectTransform rect, Sprite? sprite, Color color)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
 }

@@ -78,17 +78,7 @@ public static class BonusPickupBuilder
 
     private static ParticleEffect Burst(BuildContext context, Transform parent, Color color)
     {
-        var effect = context.Group(parent, "Pickup Burst", new Vector3(0f, SignHeight, 0f)).AddComponent<ParticleEffect>();
-        effect.Loop = false;
-        effect.Duration = 0.5f;
-        effect.EmissionRate = 0f;
-        effect.BurstCount = 16;
-        effect.Lifetime = 0.5f;
-        effect.StartSpeed = 1.4f;
-        effect.StartSize = 0.08f;
-        effect.StartColor = color;
-        effect.ConeAngle = 80f;
-        effect.MaxParticles = 16;
-        return effect;
+        var burst = context.Group(parent, "Pickup Burst", new Vector3(0f, SignHeight, 0f));
+        return ParticleBursts.Configure(burst.AddComponent<ParticleEffect>(), 16, color, 1.4f, 0.08f, 80f);
     }
 }

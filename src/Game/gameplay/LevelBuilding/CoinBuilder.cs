@@ -51,19 +51,7 @@ public static class CoinBuilder
 
     private static Template PickupEffect() => new("Coin Pickup", root =>
     {
-        var burst = root.AddComponent<ParticleEffect>();
-        burst.PlayOnAwake = false;
-        burst.Loop = false;
-        burst.Duration = 0.4f;
-        burst.EmissionRate = 0f;
-        burst.BurstCount = 12;
-        burst.Lifetime = 0.45f;
-        burst.StartSpeed = 1.6f;
-        burst.StartSize = 0.06f;
-        burst.StartColor = s_spark;
-        burst.ConeAngle = 70f;
-        burst.GravityModifier = 0.5f;
-        burst.MaxParticles = 12;
+        ParticleBursts.Configure(root.AddComponent<ParticleEffect>(), 12, s_spark, 1.6f, 0.06f, 70f).GravityModifier = 0.5f;
         root.AddComponent<DestroyAfterDelay>();
     });
 }
