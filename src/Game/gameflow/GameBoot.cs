@@ -7,6 +7,7 @@ using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Framework.UI.Loading;
 using TinyHavoc.Game.Framework.UI.Popups;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Progress.Coins;
 
 namespace TinyHavoc.Game.Gameflow;
 
@@ -54,7 +55,7 @@ public sealed class GameBoot
         return new GameBoot(project, LoadingScene.Build(world, settings.UseQuontaLoadings));
     }
 
-    /// <summary>The boot's configurations, the module configurations and templates, and the framework's panels.</summary>
+    /// <summary>The boot's configurations, the module configurations and templates, the framework's panels and the coin panel.</summary>
     public static void RegisterContent(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
@@ -64,6 +65,7 @@ public sealed class GameBoot
         LevelSessionModuleTemplate.Register(catalog);
         LoadingPanelTemplate.Register(catalog);
         PopupTemplates.Register(catalog);
+        CoinsPanelTemplate.Register(catalog);
     }
 
     private void OnModuleShown(Module module)

@@ -135,6 +135,26 @@ public sealed class GameJsonTests
     }
 
     [Fact]
+    public void Reading_with_refusals_drops_only_the_list_entries_of_unknown_types_and_names_them()
+    {
+        const string text = """
+            { "Level": 4,
+              "Items": [ { "$type": "System.IO.FileInfo, System.IO.FileSystem", "Id": "a" },
+                         { "$type": "BabySkinShopItem, TinyHavoc.Game", "Id": "skin_1", "Value": 1 },
+                         { "$type": "BabySkinShopItem", "Id": "b" } ] }
+            """;
+        var refused = new List<string>();
+
+        var record = (StoredRecord)CreateJson().Deserialize(text, typeof(StoredRecord), refused);
+
+        Assert.Equal(4, record.Level);
+        Assert.Equal("skin_1", Assert.IsType<StoredSkin>(Assert.Single(record.Items)).Id);
+        Assert.Equal(["System.IO.FileInfo, System.IO.FileSystem", "BabySkinShopItem"], refused);
+        Assert.ThrowsAny<JsonException>(() => CreateJson().Deserialize("{ \"Wallet\": { \"$type\": \"System.IO.FileInfo, System.IO.FileSystem\" } }", typeof(StoredRecord), refused));
+        Assert.ThrowsAny<JsonException>(() => CreateJson().Deserialize("{ \"Level\": 2 } {}", typeof(StoredRecord), refused));
+    }
+
+    [Fact]
     public void An_unregistered_type_that_needs_a_name_cannot_be_written()
     {
         var record = new StoredRecord();

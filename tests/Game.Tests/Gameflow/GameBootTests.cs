@@ -5,6 +5,11 @@ using TinyHavoc.Game.Framework.Boot;
 using TinyHavoc.Game.Gameflow;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Engine.Time;
+using UIManager = TinyHavoc.Game.Framework.UI.UIManager;
+using TinyHavoc.Game.Progress.Coins;
+using TinyHavoc.Game.Progress.Model;
 using TinyHavoc.Game.Progress.Storage;
 
 namespace TinyHavoc.Game.Tests.Gameflow;
@@ -35,6 +40,34 @@ public sealed class GameBootTests
         });
         Assert.True(host.RunUntil(() => boot.MainModule != null, 2f));
         return boot.Project.Container.Resolve<GameDataModel>();
+    }
+
+    [Fact]
+    public void The_boot_loads_one_user_that_the_level_shares_and_the_coin_panel_follows()
+    {
+        var preferences = new MemoryPreferences();
+        var host = new HeadlessHost();
+        var boot = GameBoot.Start(host.World, new GameBootSettings
+        {
+            Preferences = preferences,
+            Levels = new LevelSessionSettings { LevelId = "level_01", Close = () => { } },
+            UseQuontaLoadings = false,
+            Clock = new FixedWallClock(new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc)),
+        });
+        Assert.True(host.RunUntil(() => (boot.MainModule as LevelSessionModule)?.Screen?.Session != null, 3f));
+        var container = boot.Project.Container;
+        var user = container.Resolve<User>();
+
+        Assert.True(user.JustCreate);
+        Assert.Contains("\"Items\": []", preferences.GetString(user.GetDefaultSaveKey()), StringComparison.Ordinal);
+        Assert.Same(user, ((LevelSessionModule)boot.MainModule!).Screen!.Session!.Container.Resolve<User>());
+        Assert.True(container.Resolve<SignalBus>().IsDeclared<CoinsAwaiter>());
+
+        var manager = container.Resolve<UIManager>();
+        manager.ShowPanel(UIPanels.CoinsPanel);
+        Assert.True(host.RunUntil(() => manager.IsShow(UIPanels.CoinsPanel), 2f));
+        user.CoinsCount = 42;
+        Assert.Equal("42.00", manager.TryGetPanel<CoinsPanel>()!.CoinsValue.Content);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Level;
+using TinyHavoc.Game.Progress.Coins;
 using TinyHavoc.Game.Progress.Model;
 using TinyHavoc.Game.Progress.Storage;
 
@@ -10,7 +11,7 @@ namespace TinyHavoc.Game.Gameplay.Session;
 
 /// <summary>
 /// The bindings of one level session, in the session's own container: a signal bus with the game's
-/// configurations and signals, the run record and the user (unless the application's container has them), the random generator, the session's result sink and, when the
+/// configurations and signals, the run record and the user with the coins awaiter signal (unless the application's container has them), the random generator, the session's result sink and, when the
 /// setup names one, its own analytics sink. The device's services come from the container above
 /// (<see cref="PlatformServicesInstaller"/>, storage, analytics).
 /// </summary>
@@ -39,6 +40,7 @@ public sealed class SessionInstaller : Installer
         if (!Container.HasBinding<User>())
         {
             DataModel.BindData<User>(Container);
+            Container.DeclareSignal<CoinsAwaiter>();
         }
 
         Container.BindInstance(new GameRandom(m_setup.Seed));

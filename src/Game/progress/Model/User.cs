@@ -80,18 +80,7 @@ public sealed class User : DataModel<UserModel>
 
     /// <summary>The first owned item whose runtime type is exactly <typeparamref name="T"/>.</summary>
     public T? GetItem<T>()
-        where T : class, IItem
-    {
-        foreach (var item in Data.Items)
-        {
-            if (item.GetType() == typeof(T))
-            {
-                return (T)item;
-            }
-        }
-
-        return null;
-    }
+        where T : class, IItem => (T?)FindByType(Data.Items, typeof(T));
 
     /// <summary>Every owned item whose runtime type is exactly <typeparamref name="T"/>.</summary>
     public List<T> GetItems<T>()
@@ -124,18 +113,7 @@ public sealed class User : DataModel<UserModel>
         return item;
     }
 
-    public IItem? GetItem(string? itemId)
-    {
-        foreach (var item in Data.Items)
-        {
-            if (string.Equals(item.Id, itemId, StringComparison.Ordinal))
-            {
-                return item;
-            }
-        }
-
-        return null;
-    }
+    public IItem? GetItem(string? itemId) => FindById(Data.Items, itemId);
 
     /// <summary>
     /// Adds <paramref name="addItem"/>'s value to the owned item of the same id, whatever its type, or else
@@ -183,22 +161,11 @@ public sealed class User : DataModel<UserModel>
     public bool IsEquippedItem(IItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        return FindEquipped(item.Id) != null;
+        return FindById(Data.EquippedItems, item.Id) != null;
     }
 
     /// <summary>The first worn item whose runtime type is exactly <paramref name="type"/>.</summary>
-    public IItem? GetEquippedItem(Type type)
-    {
-        foreach (var item in Data.EquippedItems)
-        {
-            if (item.GetType() == type)
-            {
-                return item;
-            }
-        }
-
-        return null;
-    }
+    public IItem? GetEquippedItem(Type type) => FindByType(Data.EquippedItems, type);
 
     /// <summary>Wears <paramref name="item"/>, first taking off the worn item of its type when <paramref name="unequipSameType"/>.</summary>
     public void EquipItem(IItem? item, bool unequipSameType)
@@ -265,11 +232,24 @@ public sealed class User : DataModel<UserModel>
         Save();
     }
 
-    private IItem? FindEquipped(string? itemId)
+    private static IItem? FindById(List<IItem> items, string? itemId)
     {
-        foreach (var item in Data.EquippedItems)
+        foreach (var item in items)
         {
             if (string.Equals(item.Id, itemId, StringComparison.Ordinal))
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    private static IItem? FindByType(List<IItem> items, Type type)
+    {
+        foreach (var item in items)
+        {
+            if (item.GetType() == type)
             {
                 return item;
             }
