@@ -53,13 +53,12 @@ public abstract class Bonus : Behaviour
         m_clockStartFrame = World.Time.FrameCount;
     }
 
-    /// <summary>Ends the bonus: hides the timer, stops its routines and switches its object off.</summary>
+    /// <summary>Ends the bonus: stops the clock, hides the timer and switches its object off.</summary>
     public virtual void Realize()
     {
         IsActive = false;
         m_timer?.IsVisible = false;
         m_isClockRunning = false;
-        StopAllRoutines();
         GameObject.SetActive(false);
     }
 
