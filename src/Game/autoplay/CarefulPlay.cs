@@ -123,6 +123,13 @@ internal sealed class CarefulPlay
             m_activity = RouteActivity.Walking;
             m_steering.Steer(stop.Position);
         }
+        else if (m_stops.IsPickup(m_stops.Current))
+        {
+            // A coin is worth it only while its way is clear: the route never waits or hides for one.
+            m_stops.Skip(m_stops.Current);
+            m_steering.Forget();
+            m_activity = RouteActivity.Waiting;
+        }
         else if (!TrySwitchStop(baby))
         {
             // A wait is spent in a safe zone when one can be reached unseen, there no cone matters, and in the
@@ -167,7 +174,8 @@ internal sealed class CarefulPlay
         m_nextSwitchTime = now + SwitchInterval;
         for (var i = 0; i < m_stops.Count; i++)
         {
-            if (i == m_stops.Current || m_stops.IsDone(i) || !m_stops.IsOpen(i))
+            // A coin is taken on the way to the stop in hand, never gone out for.
+            if (i == m_stops.Current || m_stops.IsDone(i) || !m_stops.IsOpen(i) || m_stops.IsPickup(i))
             {
                 continue;
             }

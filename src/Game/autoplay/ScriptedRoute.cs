@@ -8,11 +8,12 @@ namespace TinyHavoc.Game.Autoplay;
 /// <summary>
 /// Plays a session's level as a player would: a finger holds the on-screen stick and steers the baby along
 /// navigation paths to every object of the level in its order (<see cref="RouteStops"/>), fetching the key
-/// first for a key-locked one, lets go while the object breaks, and walks on once it is broken. The finger
+/// first for a key-locked one (and, when asked, every coin and bonus), lets go while the object breaks, and
+/// walks on once it is broken. The finger
 /// goes through the given scripted input, so the stick reads it as it reads the mouse. It acts at the end of
 /// each frame for the next frame's input and does nothing once the level has reported its outcome.
 /// A careful route also minds the adults (<see cref="CarefulPlay"/>): it waits, hides and chooses its way to
-/// keep out of their cones.
+/// keep out of their cones, and before its last object takes the coins whose way is clear, passing the others by.
 /// </summary>
 public sealed class ScriptedRoute : IFrameSystem, IDisposable
 {
@@ -28,11 +29,25 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
     private readonly CarefulPlay? m_careful;
 
     /// <param name="isCareful">Whether the route minds the adults; without, it walks on whatever they see.</param>
-    public ScriptedRoute(GameSession session, ScriptedInput input, bool isCareful = false)
+    /// <param name="picksUpAll">
+    /// Whether a route that does not mind the adults also walks to every coin and bonus of the level (a play
+    /// that shows them all); without, it walks from object to object only. A careful route takes the coins
+    /// before its last object, each only while its way is clear.
+    /// </param>
+    public ScriptedRoute(GameSession session, ScriptedInput input, bool isCareful = false, bool picksUpAll = false)
     {
         m_session = session ?? throw new ArgumentNullException(nameof(session));
         ArgumentNullException.ThrowIfNull(input);
         m_stops = new RouteStops(session.Level.MischeafObjects, session.Built.Keys, session.Baby);
+        if (isCareful)
+        {
+            m_stops.AddPickupsBeforeLast(session.Level.CoinControllers);
+        }
+        else if (picksUpAll)
+        {
+            m_stops.AddPickupsOnTheWay(session.Level.CoinControllers.Concat<Behaviour>(session.Built.BonusPickups));
+        }
+
         m_steering = new StickSteering(session, input);
         if (isCareful)
         {
@@ -45,7 +60,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         session.World.AddSystem(FramePhase.LateUpdate, this);
     }
 
-    /// <summary>Keys and objects still to visit.</summary>
+    /// <summary>Keys, objects and pick-ups still to visit.</summary>
     public int StopsLeft => m_stops.Left;
 
     /// <summary>What the route did in the last frame.</summary>

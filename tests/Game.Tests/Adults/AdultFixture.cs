@@ -34,7 +34,6 @@ internal sealed class AdultFixture
     public AdultFixture(AdultConfig? config = null)
     {
         Mischief = new MischiefFixture(log: new Logger(Log));
-        Container.DeclareSignal<int>(GameSignals.PlayerDetectedAdultState);
         Container.DeclareSignal<IAdultInfo>(GameSignals.AdultShockStart);
         Container.Bind<IHaptics>().FromInstance(new HapticsService(Haptics));
         NavMesh.Of(World).Load(new NavMeshBuilder(new NavMeshBuildSettings { AgentRadius = 0.25f })

@@ -82,7 +82,7 @@ internal sealed class BabyRig
     }
 
     /// <summary>
-    /// Declares the baby's own signals, binds its configuration, the run record and a cameras manager over
+    /// Declares the baby's own signals and those its bonuses hear, binds its configuration, a default game configuration, the run record and a cameras manager over
     /// <paramref name="camera"/>, then makes the baby from its template. The container must already hold
     /// the signal bus and the signals of the objects of mischief.
     /// </summary>
@@ -90,7 +90,9 @@ internal sealed class BabyRig
     {
         container.DeclareSignal<bool>(GameSignals.Joystick);
         container.DeclareSignal<int>(GameSignals.AllMischeafBreak);
+        container.DeclareSignal<int>(GameSignals.PlayerDetectedAdultState);
         container.BindInstance(Config(new PlayerConfig(), playerJson));
+        container.BindInstance(container.Instantiate<GameConfig>());
         container.BindInstance(new PlayerControllerConfig());
         container.BindInstance(new GameDataModel());
         var cameras = camera.World.CreateObject("Cameras").AddComponent<CamerasManager>();

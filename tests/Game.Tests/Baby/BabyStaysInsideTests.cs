@@ -1,6 +1,8 @@
 using System.Numerics;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Game.Gameplay.Bonuses;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Tests.LevelFiles;
@@ -42,7 +44,9 @@ public sealed class BabyStaysInsideTests
                     rig.HoldStick(deflection);
                     rig.Host.Step();
                     var position = rig.BabyPosition;
-                    var fault = floor.Fault(position);
+
+                    // A ghost picked up on the way walks through walls and furniture, never out of the house.
+                    var fault = rig.Baby.Bonuses!.CurrentBonus is GhostBonus ? floor.GhostFault(position) : floor.Fault(position);
                     if (fault != null)
                     {
                         Assert.Fail($"{levelId}: from the {spotName}, stick held {direction}, frame {frame}: the baby at {position} stands {fault}");
@@ -54,6 +58,40 @@ public sealed class BabyStaysInsideTests
 
             Assert.True(farthest > 1f, $"{levelId}: from the {spotName} the stick never walked the baby a metre");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_ghost_baby_held_in_any_direction_from_the_spawn_walks_through_a_see_through_wall_and_never_leaves_the_house(string levelId)
+    {
+        using var rig = new SessionRig(levelId);
+        var floor = new HouseFloor(rig.Session.Built.Description);
+        var spawn = rig.Session.Built.SpawnPoint.Position;
+        rig.HoldStick(Vector2.Zero);
+        rig.Host.Step();
+        var hasCrossed = false;
+        foreach (var (direction, deflection) in Directions)
+        {
+            StartOver(rig, spawn);
+            var ghost = Ghost(rig);
+            for (var frame = 1; frame <= FramesPerDirection && ghost.IsActive; frame++)
+            {
+                rig.HoldStick(deflection);
+                rig.Host.Step();
+                var fault = floor.GhostFault(rig.BabyPosition);
+                Assert.True(fault == null, $"{levelId}: stick held {direction}, frame {frame}: the ghost at {rig.BabyPosition} stands {fault}");
+                hasCrossed |= floor.IsInSeeThroughWall(rig.BabyPosition);
+            }
+
+            // Wherever the ghost ends, in a wall or in furniture, the baby is back on the floor.
+            ghost.Realize();
+            rig.HoldStick(deflection);
+            rig.Host.Step(2);
+            var onFloor = floor.Fault(rig.BabyPosition);
+            Assert.True(onFloor == null, $"{levelId}: stick held {direction}, the ghost ended with the baby at {rig.BabyPosition} {onFloor}");
+        }
+
+        Assert.True(hasCrossed, $"{levelId}: the ghost never walked into a see-through wall");
     }
 
     [Fact]
@@ -71,6 +109,25 @@ public sealed class BabyStaysInsideTests
 
         // The last floor row ends at z = 0.5 m, where the see-through wall begins; the baby's radius keeps it clear.
         Assert.InRange(rig.BabyPosition.Z, 0.5f, 1f);
+    }
+
+    /// <summary>A ghost that lasts, with the level's own pick-ups taken away so that none replaces it.</summary>
+    private static GhostBonus Ghost(SessionRig rig)
+    {
+        foreach (var pickup in rig.Session.Built.BonusPickups)
+        {
+            if (!pickup.IsDestroyed)
+            {
+                pickup.GameObject.SetActive(false);
+            }
+        }
+
+        var bonuses = rig.Baby.Bonuses!;
+        bonuses.GhostBonus.WorkingTime = 1000f;
+        rig.Baby.GameDataModel.BonusType = EBonusType.ghost;
+        bonuses.SetupBonus();
+        rig.Host.Step();
+        return bonuses.GhostBonus;
     }
 
     /// <summary>The spawn, then one spot of open walkable floor per room, as near the room's middle as there is one.</summary>

@@ -19,6 +19,21 @@ internal sealed class HouseFloor
         m_solids = level.Furniture.Where(piece => piece.Solid).ToArray();
     }
 
+    /// <summary>What is wrong with a ghost standing at <paramref name="point"/>, which may stand in walls and furniture: null inside the house.</summary>
+    public string? GhostFault(Vector3 point)
+    {
+        var fault = Fault(point);
+        return fault != null && (fault.StartsWith("off", StringComparison.Ordinal) || fault.StartsWith("outside", StringComparison.Ordinal)) ? fault : null;
+    }
+
+    /// <summary>Whether <paramref name="point"/> lies in a wall that turns see-through.</summary>
+    public bool IsInSeeThroughWall(Vector3 point)
+    {
+        var column = (int)MathF.Floor(point.X / LevelPlan.CellSize);
+        var row = m_plan.Rows - 1 - (int)MathF.Floor(point.Z / LevelPlan.CellSize);
+        return m_plan.Contains(column, row) && m_plan[column, row].Kind == CellKind.SeeThroughWall;
+    }
+
     /// <summary>What is wrong with standing at <paramref name="point"/>, or null on open floor.</summary>
     public string? Fault(Vector3 point)
     {

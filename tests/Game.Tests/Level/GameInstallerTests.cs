@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Framework.Audio;
+using TinyHavoc.Game.Gameplay.Coins;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
 
@@ -27,6 +28,7 @@ public class GameInstallerTests
         Assert.True(bus.IsDeclared(new SignalKey<MischeafObject>("NearMischeafObject")));
         Assert.True(bus.IsDeclared(new SignalKey<MischeafObject>("MischeafObjectComplete")));
         Assert.True(bus.IsDeclared(new SignalKey<int>("AllMischeafBreak")));
+        Assert.True(bus.IsDeclared<CoinController>());
         Assert.True(bus.IsDeclared<MischeafKey>());
         Assert.False(bus.IsDeclared<int>());
         Assert.False(bus.IsDeclared<MischeafObject>());

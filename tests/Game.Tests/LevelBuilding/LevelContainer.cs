@@ -8,13 +8,15 @@ using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Progress.Model;
+using TinyHavoc.Game.Progress.Storage;
 using TinyHavoc.Game.Tests.Mischief;
 
 namespace TinyHavoc.Game.Tests.LevelBuilding;
 
 /// <summary>
 /// What a level is built with: the signals of its objects and adults declared, the shipped configurations
-/// loaded through the catalogue, a seeded random generator, an audio manager that records, and the one baby
+/// loaded through the catalogue, a seeded random generator, an audio manager that records, the user the coins pay into, and the one baby
 /// made from its template when the first adult asks for it.
 /// </summary>
 internal static class LevelContainer
@@ -28,13 +30,26 @@ internal static class LevelContainer
         container.DeclareSignal<MischeafObject>(GameSignals.MischeafObjectComplete);
         container.DeclareSignal<MischeafKey>();
         container.DeclareSignal<int>(GameSignals.AllMischeafBreak);
+        container.DeclareSignal<int>(GameSignals.PlayerDetectedAdultState);
         container.DeclareSignal<bool>(GameSignals.Joystick);
         GameConfigs.Bind(container, LoadConfigs(host));
         container.BindInstance(new GameRandom(7));
         container.Bind<IAudioManager>().FromInstance(audio ?? new RecordingAudioManager());
         container.BindInstance(new GameDataModel());
+        BindUser(container);
         container.Bind<BabyPlayer>().FromComponentInNewPrefab(BabyPlayerTemplate.Create(BabySkinTemplate.Create())).AsCached();
         return container;
+    }
+
+    /// <summary>The user the coins pay into, kept in memory as the application keeps it in the preferences.</summary>
+    private static void BindUser(DiContainer container)
+    {
+        container.BindInstance<IPreferences>(new MemoryPreferences());
+        container.BindInstance(new GameJson(GameJsonTypes.Create()));
+        container.BindInstance(container.World.Log);
+        container.Install(new StorageInstaller());
+        DataModel.BindData<User>(container);
+        container.Initialize();
     }
 
     /// <summary>Every shipped configuration, loaded by label as the game loads them.</summary>

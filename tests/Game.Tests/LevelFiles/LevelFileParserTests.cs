@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Game.Tests.LevelFiles;
@@ -69,6 +70,29 @@ public class LevelFileParserTests
         Assert.Equal((2, new Vector2(-30, 30), 0.75f), (tv.Throw.ThrowCount, tv.Throw.ThrowRotationRange, tv.Throw.DisableDuration));
     }
 
+    [Fact]
+    public void Coins_and_bonus_pick_ups_lie_on_the_floor_a_coin_worth_one_unless_given()
+    {
+        var text = LevelFixture.Text.Replace("[followCamera]", """
+            [coins]
+            small  at=3,2
+            big    at=4,1  value=5
+
+            [bonuses]
+            hide   type=box    at=5,3
+            float  type=ghost  at=7,3
+            run    type=rush   at=8,1
+
+            [followCamera]
+            """);
+
+        var level = LevelFileParser.Parse(LevelFixture.FileName, text);
+
+        Assert.Equal([new CoinDescription("small", new Vector3(1.75f, 0f, 1.25f), 1), new CoinDescription("big", new Vector3(2.25f, 0f, 1.75f), 5)], level.Coins);
+        Assert.Equal([EBonusType.box, EBonusType.ghost, EBonusType.rush], level.BonusPickups.Select(bonus => bonus.BonusType));
+        Assert.Equal(new Vector3(4.25f, 0f, 1.75f), level.BonusPickups[2].Position);
+    }
+
     public static TheoryData<string, string, string, string, int> BrokenFiles => new()
     {
         // The fault, the fixture text replaced and its replacement, the words of the error and its line (0: no line).
@@ -102,6 +126,11 @@ public class LevelFileParserTests
         { "value with spaces in an item line", "at=1,3  height=3", "at=1, 3  height=3", "[clearShot] expected 'key=value' without spaces (e.g. at=3,2), got '3'", 38 },
         { "key given twice", "speed = 1", "speed = 1\nspeed = 2", "[adult mum] key 'speed' is given twice", 28 },
         { "missing section", "[followCamera]\noffset = 0, 8, -5\nfieldOfView = 50", "", "missing section [followCamera]", 0 },
+        { "coin in a wall", "[followCamera]", "[coins]\nlost  at=0,2\n[followCamera]", "[coins] at: 0,2 is inside a wall", 34 },
+        { "coin under furniture", "[followCamera]", "[coins]\nlost  at=6,2  value=2\n[followCamera]", "[coins] at: 6,2 is inside furniture 'table'", 34 },
+        { "coin of no worth", "[followCamera]", "[coins]\nlost  at=3,2  value=0\n[followCamera]", "value: '0' is not a whole number of coins from 1 to 1000", 34 },
+        { "unknown bonus", "[followCamera]", "[bonuses]\nlamp  type=jetpack  at=3,2\n[followCamera]", "type: 'jetpack' is not a known bonus type (box, ghost, rush)", 34 },
+        { "bonus outside the house", "[followCamera]", "[bonuses]\nlamp  type=box  at=30,2\n[followCamera]", "[bonuses] at: 30,2 is outside the plan", 34 },
         { "text before any section", "[level]", "hello\n[level]", "text before the first [section]", 1 },
     };
 

@@ -29,7 +29,7 @@ internal sealed class SessionRig : IDisposable
         {
             LevelId = levelId,
             Configs = LoadConfigs(Host),
-            Preferences = new MemoryPreferences(),
+            Preferences = Preferences,
             WithAdults = withAdults,
             Haptics = new HapticsService(Haptics),
         });
@@ -37,6 +37,9 @@ internal sealed class SessionRig : IDisposable
     }
 
     public MemoryLogSink Log { get; } = new();
+
+    /// <summary>Where the session keeps the user's progress.</summary>
+    public MemoryPreferences Preferences { get; } = new();
 
     public RecordingHapticsBackend Haptics { get; } = new();
 

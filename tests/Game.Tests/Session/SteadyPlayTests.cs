@@ -21,8 +21,9 @@ public sealed class SteadyPlayTests
         return levels;
     }
 
-    // Breaks, key pick-ups and their sounds, analytics steps: the play between a level's start and its
-    // deciding frame, once a first play has warmed everything up, allocates nothing.
+    // Breaks, key pick-ups and their sounds, analytics steps, a running bonus: the play between a level's
+    // start and its deciding frame, once a first play has warmed everything up, allocates nothing but in the
+    // frames where a coin (its value saved at once) or a bonus is picked up, or a bonus starts or ends.
     [Theory]
     [MemberData(nameof(ShippedLevels))]
     public void A_replayed_level_allocates_nothing_from_its_first_second_to_its_last_break(string levelId)
@@ -38,21 +39,29 @@ public sealed class SteadyPlayTests
         rig.Session.Replay();
         random.State = start;
         rig.Host.Step(2);
-        using var route = new ScriptedRoute(rig.Session, rig.Input);
+        using var route = new ScriptedRoute(rig.Session, rig.Input, picksUpAll: true);
+        var events = new PickupEvents(rig.Session);
         rig.Host.Step(StartFrames);
         var allocated = new List<(long Frame, long Bytes)>();
+        var eventFrames = 0;
         for (var frame = 0; frame < MostFrames && !rig.Session.Level.IsFinishing; frame++)
         {
+            var snapshot = events.Take();
             var before = GC.GetAllocatedBytesForCurrentThread();
             rig.Host.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0 && !rig.Session.Level.IsFinishing)
+            if (events.Take() != snapshot)
+            {
+                eventFrames++;
+            }
+            else if (bytes > 0 && !rig.Session.Level.IsFinishing)
             {
                 allocated.Add((rig.Host.World.Time.FrameCount, bytes));
             }
         }
 
         Assert.True(rig.Session.Level.IsFinishing, $"the replay was not decided: {route.StopsLeft} stops left");
+        Assert.True(eventFrames > 0, "the replay picked nothing up");
         Assert.Empty(allocated);
     }
 }

@@ -9,6 +9,8 @@ namespace TinyHavoc.Game.Gameplay.Baby;
 /// </summary>
 public sealed partial class BabyPlayer
 {
+    private bool m_isBreaking;
+
     /// <summary>The first object that reported the baby near and is still listed, or null.</summary>
     public MischeafObject? CurrentMischeafObject =>
         m_nearestMischeafObjectsList.Count > 0 ? m_nearestMischeafObjectsList[0] : null;
@@ -36,7 +38,7 @@ public sealed partial class BabyPlayer
         }
 
         m_nearestMischeafObjectsList.Remove(target);
-        SetBreakAnimation(false);
+        SetBreaking(false);
         RecheckCurrentMischeafObject();
     }
 
@@ -66,7 +68,7 @@ public sealed partial class BabyPlayer
             target.TryStopIconAnimation();
         }
 
-        SetBreakAnimation(isNear);
+        SetBreaking(isNear);
         target.SetBreakableState(isNear);
     }
 
@@ -79,5 +81,13 @@ public sealed partial class BabyPlayer
         }
     }
 
-    private void SetBreakAnimation(bool isBreak) => m_currentPrefabInfo?.Animator.SetBool(s_isBreak, isBreak);
+    /// <summary>The baby starts or stops working on an object: its animation, and the bonus clock, which pauses meanwhile.</summary>
+    private void SetBreaking(bool isBreaking)
+    {
+        m_isBreaking = isBreaking;
+        m_currentPrefabInfo?.Animator.SetBool(s_isBreak, isBreaking);
+        UpdateBonusClock();
+    }
+
+    private void UpdateBonusClock() => m_bonuses?.CurrentBonus?.SetTimerAllowed(IsBonusClockAllowed);
 }

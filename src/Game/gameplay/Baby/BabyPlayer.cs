@@ -5,6 +5,7 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Gameplay.Bonuses;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
@@ -21,6 +22,7 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
 {
     private static readonly int s_isBreak = Animator.StringToHash(BabyAnimatorControllers.IsBreak);
 
+    private BabyBonuses? m_bonuses;
     private BabyController m_controller = null!;
     private Transform m_meshTransform = null!;
     private Transform m_cameraTarget = null!;
@@ -46,6 +48,13 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
     /// <summary>Receives the live skin model, for the lose screen.</summary>
     [Inject]
     public GameDataModel GameDataModel { get; private set; } = null!;
+
+    /// <summary>The baby's bonus holder.</summary>
+    public BabyBonuses? Bonuses
+    {
+        get => m_bonuses;
+        set => m_bonuses = value;
+    }
 
     public BabyController BabyController
     {
@@ -78,6 +87,9 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
 
     /// <summary>Set by the box bonus; adults do not see an invisible baby.</summary>
     public bool IsInvisible { get; set; }
+
+    /// <summary>A bonus's clock may run: the baby is devilish and works on no object.</summary>
+    public bool IsBonusClockAllowed => CurrentState == PlayerStateType.Devil && !m_isBreaking;
 
     public PlayerStateType CurrentState => m_currentBabyState?.StateType ?? PlayerStateType.Default;
 
@@ -116,6 +128,10 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
         m_currentBabyState = null;
         m_babyStates.Clear();
         m_nearestMischeafObjectsList.Clear();
+        m_isBreaking = false;
+
+        // The level's walls and adults go with it: so does a bonus still running.
+        m_bonuses?.RealizeCurrentBonus();
 
         // A key still carried goes with the level; the next level must not give it up.
         m_currentKey = null;
@@ -174,6 +190,7 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
 
         m_currentBabyState.OnEnableState();
         m_controller.SetStateControllerInfo(m_currentBabyState.Speed, m_currentBabyState.AnimationSpeed, stateType);
+        UpdateBonusClock();
     }
 
     public void OnTriggerEnter(Collider other)

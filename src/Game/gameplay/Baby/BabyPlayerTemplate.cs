@@ -3,13 +3,14 @@ using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Physics;
+using TinyHavoc.Game.Gameplay.Bonuses;
 using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.Baby;
 
 /// <summary>
 /// The baby object: tagged "Player", a navigation agent, a trigger sphere that meets safe zones, keys and
-/// objects, the mesh parent that holds the skin, the camera target and the looping step sound.
+/// objects, the mesh parent that holds the skin, the camera target, the looping step sound and the bonus parts.
 /// </summary>
 public static class BabyPlayerTemplate
 {
@@ -63,5 +64,6 @@ public static class BabyPlayerTemplate
         baby.MeshTransform = mesh.Transform;
         baby.CameraTarget = cameraTarget.Transform;
         baby.PrefabTemplate = skin;
+        baby.Bonuses = BabyBonusesTemplate.Build(root, baby, mesh.Transform);
     }
 }

@@ -61,7 +61,8 @@ public static class BabySkinTemplate
         info.HandTransform = hand.Transform;
     }
 
-    private static GameObject Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
+    /// <summary>A drawn primitive under <paramref name="parent"/> at <paramref name="position"/>.</summary>
+    internal static GameObject Part(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
     {
         var part = parent.GameObject.World.CreateObject(name, parent);
         part.Transform.LocalPosition = position;

@@ -9,6 +9,7 @@ using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Baby;
+using TinyHavoc.Game.Gameplay.Coins;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Mischief;
 
@@ -22,7 +23,7 @@ namespace TinyHavoc.Game.Gameplay.Level;
 /// <item>Whoever attaches the level to a built house sets its references and calls <see cref="AddMischeafObject"/>
 /// for each object to complete.</item>
 /// <item>The game flow (or a session) then calls <see cref="Initialize"/> once: it wires the baby, the adults and
-/// the objects together and subscribes the level's signals. <c>Start</c> follows on the level's first frame.</item>
+/// the objects together, collects its coins and subscribes the level's signals. <c>Start</c> follows on the level's first frame.</item>
 /// <item>The objects, the adults and the game flow reach it through the signals it holds in its bag.</item>
 /// <item>The same owner calls <see cref="DeInitialize"/> before the house is taken down; it releases the
 /// signals, stops the finish routine and takes the baby's level state down.</item>
@@ -61,6 +62,7 @@ public class BabyLevel : LevelInfo, ILevelInfo
 
     private readonly SubscriptionBag m_subscriptions = new();
     private Routine? m_finishRoutine;
+    private CoinController[] m_coinControllers = Array.Empty<CoinController>();
     private BabyPrefabInfo? m_cloneBabyPrefabInfo;
     private IAdultInfo[] m_allAdultInfos = Array.Empty<IAdultInfo>();
 
@@ -102,6 +104,9 @@ public class BabyLevel : LevelInfo, ILevelInfo
     /// <summary>The objects still to complete, in the builder's order; each is removed as it completes.</summary>
     public IReadOnlyList<MischeafObject> MischeafObjects => m_mischeafObjects;
 
+    /// <summary>The coins that lay under the level when it initialised; a coin picked up since is destroyed.</summary>
+    public IReadOnlyList<CoinController> CoinControllers => m_coinControllers;
+
     /// <summary>The finish routine runs: the outcome is decided and waits to be reported.</summary>
     public bool IsFinishing => m_finishRoutine is { IsRunning: true };
 
@@ -122,6 +127,7 @@ public class BabyLevel : LevelInfo, ILevelInfo
         m_camerasManager.ChangeVirtualCamera(m_virtualCamera, m_babyPlayer.CameraTarget);
         m_subscriptions.Add(m_signalBus.Subscribe<SessionArgs>(OnSessionArgsFill));
 
+        m_coinControllers = GameObject.GetComponentsInChildren<CoinController>();
         m_allAdultInfos = GameObject.GetComponentsInChildren<IAdultInfo>();
         foreach (var adultInfo in m_allAdultInfos)
         {

@@ -32,7 +32,7 @@ public sealed class GameInstaller : Installer
         }
     }
 
-    // The coin and the shop's skin and toy configurations declare their signals here when they exist.
+    // The shop's skin and toy configurations declare their signals here when they exist.
     private void DeclareSignals()
     {
         Container.DeclareSignal(GameSignals.Adult);
@@ -43,6 +43,7 @@ public sealed class GameInstaller : Installer
         Container.DeclareSignal(GameSignals.NearMischeafObject);
         Container.DeclareSignal(GameSignals.MischeafObjectComplete);
         Container.DeclareSignal(GameSignals.AllMischeafBreak);
+        Container.DeclareSignal(GameSignals.CoinPickUp);
         Container.DeclareSignal(GameSignals.KeyPickUp);
     }
 }

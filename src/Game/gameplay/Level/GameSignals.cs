@@ -1,5 +1,6 @@
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Adults;
+using TinyHavoc.Game.Gameplay.Coins;
 using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Gameplay.Level;
@@ -30,6 +31,9 @@ public static class GameSignals
 
     /// <summary>The baby picked a key up or gave it up (payload: the key; its <c>IsPickedUp</c> says which).</summary>
     public static readonly SignalKey<MischeafKey> KeyPickUp = default;
+
+    /// <summary>The baby picked a coin up (payload: the coin); try-fired, for the in-level pop-up.</summary>
+    public static readonly SignalKey<CoinController> CoinPickUp = default;
 
     /// <summary>Declared for the adults; nothing fires it yet.</summary>
     public static readonly SignalKey<Adult> Adult = default;

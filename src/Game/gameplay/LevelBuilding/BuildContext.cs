@@ -74,4 +74,14 @@ public sealed class BuildContext
         collider.Center = center;
         return collider;
     }
+
+    /// <summary>A pick-up's trigger sphere of <paramref name="radius"/>, resting on the floor under <paramref name="owner"/>.</summary>
+    public static SphereCollider PickupTrigger(GameObject owner, float radius)
+    {
+        var trigger = owner.AddComponent<SphereCollider>();
+        trigger.Radius = radius;
+        trigger.Center = new Vector3(0f, radius, 0f);
+        trigger.IsTrigger = true;
+        return trigger;
+    }
 }

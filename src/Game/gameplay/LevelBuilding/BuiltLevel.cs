@@ -1,13 +1,15 @@
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Game.Gameplay.Bonuses;
+using TinyHavoc.Game.Gameplay.Coins;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
 /// <summary>
 /// Sits on the root of a built level and keeps what the level, the baby and the adults look for: the
-/// spawn point, the cameras, the objects of mischief, the keys, the safe zones, the adults' patrols, the
+/// spawn point, the cameras, the objects of mischief, the keys, the safe zones, the coins and bonus pick-ups, the adults' patrols, the
 /// walls and the baked navigation mesh, with the description they were built from.
 /// </summary>
 public sealed class BuiltLevel : Component
@@ -41,6 +43,10 @@ public sealed class BuiltLevel : Component
     public IReadOnlyList<BuiltKey> Keys { get; internal set; } = [];
 
     public IReadOnlyList<BuiltSafeZone> SafeZones { get; internal set; } = [];
+
+    public IReadOnlyList<CoinController> Coins { get; internal set; } = [];
+
+    public IReadOnlyList<BonusPickupable> BonusPickups { get; internal set; } = [];
 
     public IReadOnlyList<BuiltAdult> Adults { get; internal set; } = [];
 

@@ -33,10 +33,7 @@ public static class KeyBuilder
             context.Piece(mesh.Transform, "Bow", Mesh.Cylinder(0.09f, 0.04f), key.Color, new Vector3(-0.14f, 0f, 0f), Rotation.Euler(90f, 0f, 0f));
             context.Piece(mesh.Transform, "Shaft", Mesh.Box(new Vector3(0.24f, 0.04f, 0.04f)), key.Color, new Vector3(0.04f, 0f, 0f));
             context.Piece(mesh.Transform, "Bit", Mesh.Box(new Vector3(0.06f, 0.08f, 0.04f)), key.Color, new Vector3(0.13f, -0.05f, 0f));
-            var trigger = root.AddComponent<SphereCollider>();
-            trigger.Radius = TriggerRadius;
-            trigger.Center = new Vector3(0f, TriggerRadius, 0f);
-            trigger.IsTrigger = true;
+            var trigger = BuildContext.PickupTrigger(root, TriggerRadius);
             keys.Add(new BuiltKey(key, root, mesh, trigger, AddKey(context, root, mesh, trigger, key)));
         }
 

@@ -10,7 +10,7 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
 /// <summary>
 /// Turns a level description into the scene of its house under one root object: floors, walls, furniture,
-/// the models of the objects of mischief, keys, safe zones, the spawn point, the adults with their waypoints,
+/// the models of the objects of mischief, keys, safe zones, coins, bonus pick-ups, the spawn point, the adults with their waypoints,
 /// the cameras and light, and the navigation mesh, which it loads into the world. The root is built inactive and
 /// switched on only once everything is in place; when anything fails it is destroyed and nothing of the
 /// level takes part in the world, and the failure is thrown as a <see cref="LevelBuildException"/>.
@@ -21,7 +21,8 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 /// declared ("NearMischeafObject", "MischeafObjectComplete", "OnAdultScolding" and <see cref="Mischief.MischeafKey"/>),
 /// <see cref="Mischief.MischeafConfig"/>, <see cref="Common.ViewConfig"/>, <see cref="Mischief.MischeafIconsConfig"/>,
 /// <see cref="Engine.Storage.GameRandom"/> and <see cref="Framework.Contracts.IAudioManager"/>; for the adults also
-/// "AllMischeafBreak", <see cref="Adults.AdultConfig"/> and the <see cref="Baby.BabyPlayer"/>. The level's container
+/// "AllMischeafBreak", <see cref="Adults.AdultConfig"/> and the <see cref="Baby.BabyPlayer"/>; for coins the
+/// <see cref="Progress.Model.User"/> and the <see cref="Level.GameDataModel"/>. The level's container
 /// binds its own copy of the adult tuning with the file's timings.
 /// </remarks>
 /// <remarks>
@@ -80,6 +81,8 @@ public static class LevelBuilder
         built.MischeafObjects = MischeafBuilder.Build(context);
         built.Keys = KeyBuilder.Build(context);
         built.SafeZones = SafeZoneBuilder.Build(context);
+        built.Coins = CoinBuilder.Build(context);
+        built.BonusPickups = BonusPickupBuilder.Build(context);
         built.SpawnPoint = context.Group(context.Root.Transform, "Spawn Point", context.Level.SpawnPoint).Transform;
         built.Adults = AdultBuilder.Build(context, AdultMarkerBuilder.Build(context), built.MischeafObjects);
         AddGhostSurface(context);

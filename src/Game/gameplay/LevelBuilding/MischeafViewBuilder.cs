@@ -77,7 +77,8 @@ public static class MischeafViewBuilder
         return view;
     }
 
-    private static Image Picture(RectTransform rect, Sprite? sprite, Color color)
+    /// <summary>A flat picture on <paramref name="rect"/> that takes no pointer.</summary>
+    internal static Image Picture(RectTransform rect, Sprite? sprite, Color color)
     {
         var image = rect.GameObject.AddComponent<Image>();
         image.Sprite = sprite;

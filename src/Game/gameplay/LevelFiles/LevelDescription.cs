@@ -28,6 +28,10 @@ public sealed record LevelDescription
 
     public required IReadOnlyList<SafeZoneDescription> SafeZones { get; init; }
 
+    public IReadOnlyList<CoinDescription> Coins { get; init; } = [];
+
+    public IReadOnlyList<BonusPickupDescription> BonusPickups { get; init; } = [];
+
     public required AdultSettings AdultSettings { get; init; }
 
     public required IReadOnlyList<AdultDescription> Adults { get; init; }

@@ -71,6 +71,8 @@ public static class LevelFileParser
             MischeafObjects = objects.Select(entry => entry.Item).ToList(),
             Keys = keys.Select(entry => entry.Item).ToList(),
             SafeZones = Table(sections, LevelSections.SafeZones, section => SafeZoneReader.Read(section, placement, ids, errors), new List<SafeZoneDescription>()),
+            Coins = Table(sections, LevelSections.Coins, section => CoinReader.Read(section, placement, ids, errors), new List<CoinDescription>()),
+            BonusPickups = Table(sections, LevelSections.Bonuses, section => BonusPickupReader.Read(section, placement, ids, errors), new List<BonusPickupDescription>()),
             AdultSettings = AdultSettingsReader.Read(Fields(sections.Single(LevelSections.Adults), errors)),
             Adults = adults,
             SpawnPoint = spawn ?? default,

@@ -34,6 +34,14 @@ public static class LevelLimits
 
     public const int MaxSafeZones = 32;
 
+    public const int MaxCoins = 128;
+
+    /// <summary>The most one coin is worth.</summary>
+    public const int MaxCoinValue = 1000;
+
+    /// <summary>Bonus pick-ups lying in one level.</summary>
+    public const int MaxBonuses = 32;
+
     public const int MaxAdults = 32;
 
     /// <summary>Waypoints of one adult's patrol.</summary>

@@ -4,6 +4,7 @@ using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Game.Adults;
 using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Gameplay.LevelFiles;
 
@@ -36,6 +37,7 @@ internal static class LevelValues
 
     public static readonly ValueKind<int> WholeSeconds = Whole("a whole number of seconds from 1 to 600", (int)LevelLimits.MaxDuration);
     public static readonly ValueKind<int> ThrowCount = Whole("a whole number from 1 to 32", LevelLimits.MaxThrowCount);
+    public static readonly ValueKind<int> CoinValue = Whole("a whole number of coins from 1 to 1000", LevelLimits.MaxCoinValue);
 
     public static readonly ValueKind<bool> Flag = new("yes or no", TryFlag);
     public static readonly ValueKind<Color> Colour = new("a colour #RRGGBB or #RRGGBBAA", (string text, out Color value) =>
@@ -68,6 +70,13 @@ internal static class LevelValues
     });
 
     public static readonly ValueKind<MischeafType> ObjectType = NameTable.Of<MischeafType>("object type");
+    public static readonly ValueKind<EBonusType> BonusType = NameTable.Of("bonus type", new Dictionary<string, EBonusType>(StringComparer.Ordinal)
+    {
+        ["box"] = EBonusType.box,
+        ["ghost"] = EBonusType.ghost,
+        ["rush"] = EBonusType.rush,
+    });
+
     public static readonly ValueKind<Ease> EaseName = NameTable.Of<Ease>("ease");
     public static readonly ValueKind<PrimitiveShape> Shape = NameTable.Of("shape", new Dictionary<string, PrimitiveShape>(StringComparer.Ordinal)
     {

@@ -27,7 +27,7 @@ public abstract class WorldView : Behaviour
     protected override void LateUpdate() => Transform.WorldRotation = FromToRotation(VectorMath.Up, m_gameCamera.Transform.Up);
 
     /// <summary>The shortest turn that carries direction <paramref name="from"/> onto <paramref name="to"/> (both unit length).</summary>
-    private static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    internal static Quaternion FromToRotation(Vector3 from, Vector3 to)
     {
         var dot = Vector3.Dot(from, to);
         if (dot >= ParallelDot)

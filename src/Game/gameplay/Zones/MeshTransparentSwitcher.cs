@@ -15,16 +15,19 @@ public sealed class MeshTransparentSwitcher : Behaviour
         set => m_renderers = value;
     }
 
-    /// <summary>Gives every material <paramref name="ghostWallShader"/> and the colour alpha <paramref name="ghostWallAlpha"/>, colour kept.</summary>
-    public void SwitchToTransparentState(Shader ghostWallShader, float ghostWallAlpha)
+    /// <summary>
+    /// Gives every material <paramref name="ghostWallShader"/> and the colour alpha <paramref name="ghostWallAlpha"/>,
+    /// colour kept. Without a shader (none set in the game's configuration) each material keeps its own and
+    /// still takes the alpha.
+    /// </summary>
+    public void SwitchToTransparentState(Shader? ghostWallShader, float ghostWallAlpha)
     {
-        ArgumentNullException.ThrowIfNull(ghostWallShader);
         foreach (var renderer in m_renderers)
         {
             foreach (var material in renderer.Materials)
             {
                 m_defaultMaterialsShaders[material] = material.Shader;
-                material.Shader = ghostWallShader;
+                material.Shader = ghostWallShader ?? material.Shader;
                 material.Color = material.Color.WithAlpha(ghostWallAlpha);
             }
         }
