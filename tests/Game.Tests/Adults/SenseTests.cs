@@ -5,6 +5,7 @@ using TinyHavoc.Game.Gameplay.Mischief;
 
 namespace TinyHavoc.Game.Tests.Adults;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SenseTests
 {
     private readonly AdultFixture m_fixture = new();

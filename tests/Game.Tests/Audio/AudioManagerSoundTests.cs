@@ -4,6 +4,7 @@ using TinyHavoc.Game.Framework.Audio;
 
 namespace TinyHavoc.Game.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public class AudioManagerSoundTests
 {
     private readonly AudioFixture m_audio = new();

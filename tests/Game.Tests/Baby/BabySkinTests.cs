@@ -8,6 +8,7 @@ using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Tests.Baby;
 
+[Collection(AllocationCollection.Name)]
 public class BabySkinTests
 {
     [Fact]

@@ -21,7 +21,7 @@ namespace TinyHavoc.Game.Tests.LevelBuilding;
 /// </summary>
 internal static class LevelContainer
 {
-    public static DiContainer Create(HeadlessHost host, IAudioManager? audio = null)
+    public static DiContainer Create(HeadlessHost host, IAudioManager? audio = null, bool initialize = true)
     {
         var container = new DiContainer(host.World);
         SignalBusInstaller.Install(container);
@@ -37,6 +37,11 @@ internal static class LevelContainer
         container.Bind<IAudioManager>().FromInstance(audio ?? new RecordingAudioManager());
         container.BindInstance(new GameDataModel());
         BindUser(container);
+        if (initialize)
+        {
+            container.Initialize();
+        }
+
         container.Bind<BabyPlayer>().FromComponentInNewPrefab(BabyPlayerTemplate.Create(BabySkinTemplate.Create())).AsCached();
         return container;
     }
@@ -49,7 +54,6 @@ internal static class LevelContainer
         container.BindInstance(container.World.Log);
         container.Install(new StorageInstaller());
         DataModel.BindData<User>(container);
-        container.Initialize();
     }
 
     /// <summary>Every shipped configuration, loaded by label as the game loads them.</summary>

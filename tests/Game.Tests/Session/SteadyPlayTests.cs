@@ -5,6 +5,7 @@ using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.Game.Tests.Session;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SteadyPlayTests
 {
     private const int StartFrames = 60;

@@ -43,7 +43,8 @@ public sealed class GameInstaller : Installer
         Container.DeclareSignal(GameSignals.NearMischeafObject);
         Container.DeclareSignal(GameSignals.MischeafObjectComplete);
         Container.DeclareSignal(GameSignals.AllMischeafBreak);
-        Container.DeclareSignal(GameSignals.CoinPickUp);
+        // The in-level coin pop-up listens once the in-level display exists; a pick-up with nobody listening is no fault.
+        Container.DeclareSignal(GameSignals.CoinPickUp).OptionalSubscriber();
         Container.DeclareSignal(GameSignals.KeyPickUp);
     }
 }

@@ -1,7 +1,6 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Signals;
-using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameflow.Levels;
 using TinyHavoc.Game.Gameplay.Level;
@@ -23,12 +22,11 @@ public sealed class ShippedLevelsLoadTests
     public ShippedLevelsLoadTests()
     {
         m_host.World.ExceptionHandler = exception => throw exception;
-        var container = LevelContainer.Create(m_host);
+        var container = LevelContainer.Create(m_host, initialize: false);
         container.DeclareSignal<SessionArgs>();
         var catalog = new AssetCatalog();
         container.BindInstance(catalog);
         container.BindInstance(new AssetProvider(m_host.World, catalog));
-        container.BindInstance<IPreferences>(new MemoryPreferences());
         container.BindInstance<ILevelResult>(new RecordingLevelResult());
         container.BindInstance<IAnalytics>(new RecordingAnalytics());
         container.BindInstance(m_host.World.CreateObject("Cameras").AddComponent<CamerasManager>());
