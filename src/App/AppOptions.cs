@@ -1,4 +1,5 @@
 using System.Globalization;
+using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Services.RemoteConfig;
 
@@ -15,6 +16,8 @@ public sealed class AppOptions
         "  --frames N            run N frames, then exit\n" +
         "  --screenshot FILE     write a PNG of the last frame to FILE, then exit (after --frames, default 10)\n" +
         "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
+        "  --safe-area X,Y,W,H   keep panels inside this rectangle of the window (whole pixels from the top-left), as\n" +
+        "                        under a phone's notch or system bars (default: the whole window)\n" +
         "  --demo                show the demonstration room (a test scene of the drawing and the canvas) instead of a level\n" +
         "  --level ID            go straight to the level ID, with no splash or loading screen (default: the boot as a\n" +
         "                        player sees it, then the first level; after a win Enter plays the next);\n" +
@@ -75,6 +78,9 @@ public sealed class AppOptions
 
     public IReadOnlyList<ScriptedClick> Clicks => m_clicks;
 
+    /// <summary>The screen's safe rectangle in pixels from the window's top-left; null keeps the whole window.</summary>
+    public Rect? SafeArea { get; private set; }
+
     public IReadOnlyList<ScriptedHold> Holds => m_holds;
 
     /// <summary>Where the remote tuning values come from instead of the configured address; null keeps that.</summary>
@@ -127,6 +133,7 @@ public sealed class AppOptions
                 case "--height":
                 case "--frames":
                 case "--click":
+                case "--safe-area":
                 case "--level":
                 case "--hold":
                 case "--ad":
@@ -161,6 +168,12 @@ public sealed class AppOptions
         if (options.FirstClickOutsideWindow() is { } outside)
         {
             error = $"--click {outside.Position.X},{outside.Position.Y}@{outside.Frame} is outside the {options.Width} × {options.Height} window.";
+            return null;
+        }
+
+        if (options.SafeArea is { } safe && (safe.XMax > options.Width || safe.YMax > options.Height))
+        {
+            error = $"--safe-area {safe.X},{safe.Y},{safe.Width},{safe.Height} is outside the {options.Width} × {options.Height} window.";
             return null;
         }
 
@@ -205,6 +218,14 @@ public sealed class AppOptions
                 }
 
                 m_clicks.Add(click);
+                return string.Empty;
+            case "--safe-area":
+                if (!SafeAreaOption.TryParse(value, out var safeArea))
+                {
+                    return $"--safe-area needs X,Y,W,H in whole pixels with W and H at least 1, not {value}.";
+                }
+
+                SafeArea = safeArea;
                 return string.Empty;
             case "--hold":
                 if (!ScriptedHold.TryParse(value, out var hold))

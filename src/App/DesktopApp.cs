@@ -2,6 +2,7 @@ using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Desktop;
 using TinyHavoc.Engine.Haptics;
+using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.UI;
@@ -28,6 +29,7 @@ public static class DesktopApp
             return Program.ExitFailure;
         }
 
+        ScreenInfo.Of(world).SafeAreaOverride = options.SafeArea;
         host.FirstFrameShown += () => log.Info($"Window: first frame shown after {AppBoot.MillisecondsSinceProcessStart()} ms");
         using var audio = new RaylibAudioDevice(log);
         using var scene = new SceneLayer(world);

@@ -26,6 +26,7 @@ public static class HeadlessApp
         world.ExceptionHandler = exception => log.Error(exception.ToString());
         // The window's size is the screen the stick and the canvas are laid out on.
         host.Input.ScreenSize = new Vector2(options.Width, options.Height);
+        ScreenInfo.Of(world).SafeAreaOverride = options.SafeArea;
         _ = new ScriptedHolds(options.Holds, host.Input, world);
         var closed = false;
         var boot = AppBoot.Start(world, options, dataDir, log, new AppBoot.BootInput(() => closed = true, host.Input, Haptics: null, CloseOnFailure: true));

@@ -78,4 +78,30 @@ public sealed class AppOptionsTests
 
         Assert.Equal(new ScriptedAd(rewarded.Value, frame), options!.Ad);
     }
+
+    [Theory]
+    [InlineData("0,40,540,920", "0,40,540,920", null)]
+    [InlineData("10,0,530,960", "10,0,530,960", null)]
+    [InlineData("0,40,540", null, "--safe-area needs X,Y,W,H")]
+    [InlineData("0,40,540,920,1", null, "--safe-area needs X,Y,W,H")]
+    [InlineData("0,40.5,540,920", null, "--safe-area needs X,Y,W,H")]
+    [InlineData("0,40,0,920", null, "--safe-area needs X,Y,W,H")]
+    [InlineData("a,b,c,d", null, "--safe-area needs X,Y,W,H")]
+    [InlineData("0,41,540,920", null, "outside the 540 × 960 window")]
+    [InlineData("-10,0,540,960", null, "--safe-area needs a value")]
+    public void A_safe_area_is_four_whole_pixel_numbers_inside_the_window(string value, string? parsed, string? said)
+    {
+        var options = AppOptions.Parse(["--safe-area", value], out var error);
+
+        if (said != null)
+        {
+            Assert.Null(options);
+            Assert.Contains(said, error, StringComparison.Ordinal);
+            return;
+        }
+
+        Assert.True(options != null, error);
+        var area = options.SafeArea!.Value;
+        Assert.Equal(parsed, $"{area.X},{area.Y},{area.Width},{area.Height}");
+    }
 }
