@@ -8,8 +8,8 @@ namespace TinyHavoc.Game.Gameplay.Display;
 
 /// <summary>
 /// A level decoration whose parts light one after another, in the order of <see cref="ArrowPartsRenderers"/>,
-/// each for <see cref="ArrowPartsSelectDelay"/> seconds of game time. The level builder sets it up; enabling it
-/// starts the chase afresh and disabling it stops it.
+/// each for <see cref="ArrowPartsSelectDelay"/> seconds of game time. The level builder sets it up; the chase starts
+/// with the arrow's first frame, enabling it again starts the chase afresh and disabling it stops it.
 /// </summary>
 public sealed class AnimatedArrow : Behaviour
 {
@@ -18,6 +18,7 @@ public sealed class AnimatedArrow : Behaviour
     private Color m_arrowPartColorDefault = Color.White;
     private Color m_arrowPartColorSelected = Color.Yellow;
     private Routine? m_chase;
+    private bool m_hasStarted;
 
     /// <summary>The parts, in chase order.</summary>
     public MeshRenderer[] ArrowPartsRenderers
@@ -47,13 +48,28 @@ public sealed class AnimatedArrow : Behaviour
     /// <summary>The lit part's index, or -1 while none is lit.</summary>
     public int SelectedPart { get; private set; } = -1;
 
+    // The first chase waits for Start, so that the builder has set the parts of an arrow enabled as it is added.
+    protected override void Start()
+    {
+        m_hasStarted = true;
+        RestartChase();
+    }
+
     protected override void OnEnable()
+    {
+        if (m_hasStarted)
+        {
+            RestartChase();
+        }
+    }
+
+    protected override void OnDisable() => StopChase();
+
+    private void RestartChase()
     {
         StopChase();
         m_chase = StartRoutine(Chase());
     }
-
-    protected override void OnDisable() => StopChase();
 
     private void StopChase()
     {
