@@ -26,7 +26,8 @@ public static class GamePanelTemplate
     public static readonly Vector2 RowPosition = new(0f, CoinsPanelTemplate.ContentPosition.Y - CoinsPanelTemplate.ContentSize.Y - 16f);
 
     private static readonly Vector2 s_popupSize = new(120f, 40f);
-    private static readonly Color s_targetColor = new(1f, 1f, 1f, 0.85f);
+    // Dark like the coin plate above, so that the light pictures read on it.
+    private static readonly Color s_targetColor = new(0f, 0f, 0f, 0.45f);
     private static readonly Color s_completeColor = Color.FromBytes(0x66, 0xBB, 0x6A);
     private static readonly Color s_popupColor = Color.FromBytes(0xFF, 0xC1, 0x07);
 

@@ -14,9 +14,10 @@ public static class ArrowBuilder
 {
     public const int PartCount = 4;
     public const float Height = 0.45f;
-    public const float PartSpacing = 0.28f;
+    public const float PartSpacing = 0.3f;
 
-    private static readonly Mesh s_part = Mesh.Cone(0.16f, 0.24f);
+    // Longer than wide, so that seen from the high camera each part reads as pointing.
+    private static readonly Mesh s_part = Mesh.Cone(0.11f, 0.3f);
 
     public static IReadOnlyList<AnimatedArrow> Build(BuildContext context)
     {
