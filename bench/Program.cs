@@ -11,6 +11,7 @@ public static class Program
         ["level"] = LevelBench.Run,
         ["adults"] = AdultsBench.Run,
         ["boot"] = BootBench.Run,
+        ["display"] = DisplayBench.Run,
     };
 
     public static int Main(string[] args)

@@ -36,33 +36,19 @@ public static class AdultViewTemplate
         canvas.RenderMode = RenderMode.WorldSpace;
         var view = root.GameObject.AddComponent<AdultView>();
 
-        var bar = Element(root, "Bar", new Vector2(90f, 14f), atlas.Get(SpriteNames.RoundedRect), s_barBackColor);
-        var fill = Element(bar.RectTransform, "Fill", new Vector2(86f, 10f), atlas.Get(SpriteNames.RoundedRect), s_barFillColor);
+        var bar = MischeafIconParts.Element(root, "Bar", new Vector2(90f, 14f), atlas.Get(SpriteNames.RoundedRect), s_barBackColor);
+        var fill = MischeafIconParts.Element(bar.RectTransform, "Fill", new Vector2(86f, 10f), atlas.Get(SpriteNames.RoundedRect), s_barFillColor);
         fill.Type = ImageType.Filled;
         view.BarObject = bar.GameObject;
         view.FgFillImage = fill;
 
         var iconRoot = RectTransform.Create(world, "MischeafIcon", root);
         iconRoot.SizeDelta = new Vector2(60f, 60f);
-        var icon = iconRoot.GameObject.AddComponent<MischeafIcon>();
-        icon.TargetBG = Element(iconRoot, "TargetBG", iconRoot.SizeDelta, atlas.Get(SpriteNames.Circle), s_targetColor).GameObject;
-        icon.CompleteBG = Element(iconRoot, "CompleteBG", iconRoot.SizeDelta, atlas.Get(SpriteNames.Circle), s_completeColor).GameObject;
-        icon.Icon = Element(iconRoot, "Icon", new Vector2(40f, 40f), null, Color.White);
+        var icon = MischeafIconParts.Build(iconRoot, s_targetColor, s_completeColor);
         view.MischeafIcon = icon;
 
-        view.QuestionImage = Element(root, "Question", new Vector2(50f, 50f), atlas.Get(SpriteNames.Question), s_questionColor);
-        view.ExclamationImage = Element(root, "Exclamation", new Vector2(50f, 50f), atlas.Get(SpriteNames.Exclamation), s_exclamationColor);
+        view.QuestionImage = MischeafIconParts.Element(root, "Question", new Vector2(50f, 50f), atlas.Get(SpriteNames.Question), s_questionColor);
+        view.ExclamationImage = MischeafIconParts.Element(root, "Exclamation", new Vector2(50f, 50f), atlas.Get(SpriteNames.Exclamation), s_exclamationColor);
         return view;
-    }
-
-    private static Image Element(RectTransform parent, string name, Vector2 size, Sprite? sprite, Color color)
-    {
-        var rect = RectTransform.Create(parent.GameObject.World, name, parent);
-        rect.SizeDelta = size;
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -7,6 +7,7 @@ using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Framework.UI.Loading;
 using TinyHavoc.Game.Framework.UI.Popups;
 using TinyHavoc.Game.Gameflow.Levels;
+using TinyHavoc.Game.Gameplay.Display;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Coins;
 using TinyHavoc.Game.Services.Ads;
@@ -72,6 +73,7 @@ public sealed class GameBoot
         LoadingPanelTemplate.Register(catalog);
         PopupTemplates.Register(catalog);
         CoinsPanelTemplate.Register(catalog);
+        GamePanelTemplate.Register(catalog);
         AdsContent.Register(catalog);
     }
 

@@ -3,6 +3,8 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Game.Framework.Modules;
 using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Gameflow.Levels;
+using TinyHavoc.Game.Gameplay.Display;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Model;
@@ -12,9 +14,10 @@ namespace TinyHavoc.Game.Gameflow;
 /// <summary>
 /// The main module until the game flow has a menu: it plays the player's levels from the catalogue, one after
 /// another, saving the progress of each win (or, when the application names a level, that one and then the
-/// shipped order, keeping no progress), with the coin balance at the top. Loading it loads the game's
+/// shipped order, keeping no progress), with the coin balance at the top and the game panel under it, which
+/// it hands each level as the screen starts it. Loading it loads the game's
 /// configurations; showing it opens the level screen under the module's own container; hiding it takes the
-/// screen, its session and the coin panel down.
+/// screen, its session and both panels down.
 /// </summary>
 public sealed class LevelSessionModule : Module
 {
@@ -38,6 +41,9 @@ public sealed class LevelSessionModule : Module
     /// <summary>The screen while the module is shown.</summary>
     public LevelScreen? Screen { get; private set; }
 
+    // The game panel may show before the first level starts or after: whichever comes second hands the level over.
+    private void HandLevel(BabyLevel level) => m_uiManager.TryGetPanel<GamePanel>(UIPanels.GamePanel)?.SetLevel(level);
+
     // A failed load still shows the module: the screen tells the player what could not be read.
     protected override void OnLoadAssets()
     {
@@ -57,7 +63,15 @@ public sealed class LevelSessionModule : Module
             Screen = LevelScreen.Open(Container, m_configs!, m_settings, progression.Current(), progression, Transform);
         }
 
+        Screen.LevelStarted += HandLevel;
         m_uiManager.ShowPanel(UIPanels.CoinsPanel);
+        m_uiManager.ShowPanel(UIPanels.GamePanel, showAction: () =>
+        {
+            if (Screen?.Session?.Level is { } level)
+            {
+                HandLevel(level);
+            }
+        });
         base.OnShow();
     }
 
@@ -65,6 +79,7 @@ public sealed class LevelSessionModule : Module
     {
         base.OnHide();
         m_uiManager.HidePanel(UIPanels.CoinsPanel);
+        m_uiManager.HidePanel(UIPanels.GamePanel);
         Screen?.GameObject.Destroy();
         Screen = null;
     }

@@ -3,6 +3,8 @@ using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Framework.Boot;
 using TinyHavoc.Game.Gameflow;
+using TinyHavoc.Game.Gameplay.Common;
+using TinyHavoc.Game.Gameplay.Display;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Engine.Signals;
@@ -89,5 +91,33 @@ public sealed class GameBootTests
         Assert.True(host.RunUntil(() => module.Screen?.Session != null, 1f));
         Assert.Equal("level_01", module.Screen!.LevelId);
         Assert.DoesNotContain(log.Lines, line => line.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_game_panel_shows_during_play_with_one_icon_per_object_of_the_level_and_takes_each_replay_afresh()
+    {
+        var host = new HeadlessHost();
+        var boot = GameBoot.Start(host.World, new GameBootSettings
+        {
+            Preferences = new MemoryPreferences(),
+            Levels = new LevelSessionSettings { LevelId = "level_01", Close = () => { } },
+            UseQuontaLoadings = false,
+        });
+        var manager = boot.Project.Container.Resolve<UIManager>();
+        Assert.True(host.RunUntil(() => manager.IsShow(UIPanels.GamePanel) && manager.TryGetPanel<GamePanel>()?.Level != null, 5f));
+        var session = ((LevelSessionModule)boot.MainModule!).Screen!.Session!;
+        var panel = manager.TryGetPanel<GamePanel>()!;
+
+        Assert.Same(session.Level, panel.Level);
+        Assert.Equal([MischeafType.Sink, MischeafType.Washer, MischeafType.Flower], panel.MischeafIconsWidget.Icons.Select(icon => icon.MischeafType));
+        Assert.All(panel.MischeafIconsWidget.Icons, icon => Assert.True(icon.TargetBG.ActiveSelf));
+
+        var first = session.Level;
+        session.Replay();
+        host.Step(2);
+
+        Assert.NotSame(first, panel.Level);
+        Assert.Same(session.Level, panel.Level);
+        Assert.Equal(3, panel.MischeafIconsWidget.Icons.Count);
     }
 }

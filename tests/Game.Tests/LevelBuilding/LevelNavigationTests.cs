@@ -25,6 +25,7 @@ public class LevelNavigationTests : IClassFixture<ShippedLevelBuilds>
         spots.AddRange(level.MischeafObjects.SelectMany(item => item.RepairPoints.Select(point => ($"repair point of {item.Description.Id}", point.Transform.Position))));
         spots.AddRange(level.Adults.SelectMany(adult => adult.Waypoints.Select(point => ($"waypoint of {adult.Description.Id}", point.Position))));
         spots.AddRange(level.Keys.Select(key => ($"key {key.Description.Id}", key.Root.Transform.Position)));
+        spots.AddRange(level.Arrows.Select(arrow => ($"arrow {arrow.Name}", arrow.Transform.Position)));
 
         Assert.Same(level.NavMesh, mesh.Data);
         Assert.All(spots, spot => Assert.True(

@@ -131,6 +131,10 @@ public class LevelFileParserTests
         { "coin of no worth", "[followCamera]", "[coins]\nlost  at=3,2  value=0\n[followCamera]", "value: '0' is not a whole number of coins from 1 to 1000", 34 },
         { "unknown bonus", "[followCamera]", "[bonuses]\nlamp  type=jetpack  at=3,2\n[followCamera]", "type: 'jetpack' is not a known bonus type (box, ghost, rush)", 34 },
         { "bonus outside the house", "[followCamera]", "[bonuses]\nlamp  type=box  at=30,2\n[followCamera]", "[bonuses] at: 30,2 is outside the plan", 34 },
+        { "arrow in a wall", "[followCamera]", "[arrows]\nhint  at=0,2  yaw=90\n[followCamera]", "[arrows] at: 0,2 is inside a wall", 34 },
+        { "arrow pointing nowhere", "[followCamera]", "[arrows]\nhint  at=3,2\n[followCamera]", "[arrows] needs 'yaw' or 'toward'", 34 },
+        { "arrow pointing two ways", "[followCamera]", "[arrows]\nhint  at=3,2  yaw=0  toward=sink\n[followCamera]", "[arrows] gives both 'yaw' and 'toward'", 34 },
+        { "arrow toward no object", "[followCamera]", "[arrows]\nhint  at=3,2  toward=mum\n[followCamera]", "[arrows] toward: 'mum' is no object of mischief of this file", 34 },
         { "text before any section", "[level]", "hello\n[level]", "text before the first [section]", 1 },
     };
 

@@ -101,6 +101,16 @@ public class BabyLevel : LevelInfo, ILevelInfo
     [Inject]
     public IAnalytics Analytics { get; private set; } = null!;
 
+    /// <summary>The icons of the objects' types, for the in-level display.</summary>
+    [Inject]
+    public MischeafIconsConfig MischeafIconsConfig { get; private set; } = null!;
+
+    /// <summary>The bus the level's objects and coins fire on; the in-level display listens to it.</summary>
+    public SignalBus SignalBus => m_signalBus;
+
+    /// <summary>The scene's cameras, through which the in-level display places what it draws over the house.</summary>
+    public CamerasManager CamerasManager => m_camerasManager;
+
     /// <summary>The objects still to complete, in the builder's order; each is removed as it completes.</summary>
     public IReadOnlyList<MischeafObject> MischeafObjects => m_mischeafObjects;
 

@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Game.Gameplay.Bonuses;
 using TinyHavoc.Game.Gameplay.Coins;
+using TinyHavoc.Game.Gameplay.Display;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding;
@@ -47,6 +48,9 @@ public sealed class BuiltLevel : Component
     public IReadOnlyList<CoinController> Coins { get; internal set; } = [];
 
     public IReadOnlyList<BonusPickupable> BonusPickups { get; internal set; } = [];
+
+    /// <summary>The arrows pointing the player the way, in file order.</summary>
+    public IReadOnlyList<AnimatedArrow> Arrows { get; internal set; } = [];
 
     public IReadOnlyList<BuiltAdult> Adults { get; internal set; } = [];
 

@@ -10,7 +10,7 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
 /// <summary>
 /// Turns a level description into the scene of its house under one root object: floors, walls, furniture,
-/// the models of the objects of mischief, keys, safe zones, coins, bonus pick-ups, the spawn point, the adults with their waypoints,
+/// the models of the objects of mischief, keys, safe zones, coins, bonus pick-ups, arrows, the spawn point, the adults with their waypoints,
 /// the cameras and light, and the navigation mesh, which it loads into the world. The root is built inactive and
 /// switched on only once everything is in place; when anything fails it is destroyed and nothing of the
 /// level takes part in the world, and the failure is thrown as a <see cref="LevelBuildException"/>.
@@ -83,6 +83,7 @@ public static class LevelBuilder
         built.SafeZones = SafeZoneBuilder.Build(context);
         built.Coins = CoinBuilder.Build(context);
         built.BonusPickups = BonusPickupBuilder.Build(context);
+        built.Arrows = ArrowBuilder.Build(context);
         built.SpawnPoint = context.Group(context.Root.Transform, "Spawn Point", context.Level.SpawnPoint).Transform;
         built.Adults = AdultBuilder.Build(context, AdultMarkerBuilder.Build(context), built.MischeafObjects);
         AddGhostSurface(context);

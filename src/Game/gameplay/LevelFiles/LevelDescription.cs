@@ -32,6 +32,9 @@ public sealed record LevelDescription
 
     public IReadOnlyList<BonusPickupDescription> BonusPickups { get; init; } = [];
 
+    /// <summary>Hints for the player: arrows on the floor pointing where to go.</summary>
+    public IReadOnlyList<ArrowDescription> Arrows { get; init; } = [];
+
     public required AdultSettings AdultSettings { get; init; }
 
     public required IReadOnlyList<AdultDescription> Adults { get; init; }

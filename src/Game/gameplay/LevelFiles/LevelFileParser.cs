@@ -73,6 +73,7 @@ public static class LevelFileParser
             SafeZones = Table(sections, LevelSections.SafeZones, section => SafeZoneReader.Read(section, placement, ids, errors), new List<SafeZoneDescription>()),
             Coins = Table(sections, LevelSections.Coins, section => CoinReader.Read(section, placement, ids, errors), new List<CoinDescription>()),
             BonusPickups = Table(sections, LevelSections.Bonuses, section => BonusPickupReader.Read(section, placement, ids, errors), new List<BonusPickupDescription>()),
+            Arrows = Table(sections, LevelSections.Arrows, section => ArrowReader.Read(section, placement, objects.Select(entry => entry.Item).ToList(), ids, errors), new List<ArrowDescription>()),
             AdultSettings = AdultSettingsReader.Read(Fields(sections.Single(LevelSections.Adults), errors)),
             Adults = adults,
             SpawnPoint = spawn ?? default,

@@ -42,6 +42,9 @@ public static class LevelLimits
     /// <summary>Bonus pick-ups lying in one level.</summary>
     public const int MaxBonuses = 32;
 
+    /// <summary>Arrows pointing the player somewhere.</summary>
+    public const int MaxArrows = 16;
+
     public const int MaxAdults = 32;
 
     /// <summary>Waypoints of one adult's patrol.</summary>

@@ -15,12 +15,13 @@ internal sealed class LevelSections
     public const string SafeZones = "safeZones";
     public const string Coins = "coins";
     public const string Bonuses = "bonuses";
+    public const string Arrows = "arrows";
     public const string Adults = "adults";
     public const string Adult = "adult";
     public const string FollowCamera = "followCamera";
     public const string ClearShot = "clearShot";
 
-    private static readonly string[] Singles = { Level, Plan, Rooms, Furniture, Keys, SafeZones, Coins, Bonuses, Adults, FollowCamera, ClearShot };
+    private static readonly string[] Singles = { Level, Plan, Rooms, Furniture, Keys, SafeZones, Coins, Bonuses, Arrows, Adults, FollowCamera, ClearShot };
     private static readonly string[] WithIds = { Object, Adult };
     private static readonly string[] Required = { Level, Plan, Rooms, FollowCamera, ClearShot };
 

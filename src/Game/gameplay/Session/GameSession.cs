@@ -62,6 +62,9 @@ public sealed class GameSession : IDisposable
         remove => m_result.OutcomeReported -= value;
     }
 
+    /// <summary>Raised each time a replay has started the level afresh, with the new level; the first start happens in the constructor.</summary>
+    public event Action<BabyLevel>? LevelRestarted;
+
     public World World => Container.World;
 
     /// <summary>The session's container.</summary>
@@ -191,6 +194,7 @@ public sealed class GameSession : IDisposable
             {
                 IsWaiting = false;
                 m_session.Start();
+                m_session.LevelRestarted?.Invoke(m_session.Level);
             }
         }
     }

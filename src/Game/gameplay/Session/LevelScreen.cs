@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Game.Autoplay;
+using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Gameplay.LevelFiles;
 
@@ -28,6 +29,9 @@ public sealed class LevelScreen : Behaviour
     private ScriptedInput? m_autoplay;
     private ScriptedRoute? m_route;
     private ILevelProgression m_progression = null!;
+
+    /// <summary>Raised whenever a level starts: a new session's first run, and every replay of it.</summary>
+    public event Action<BabyLevel>? LevelStarted;
 
     public GameSession? Session { get; private set; }
 
@@ -121,6 +125,8 @@ public sealed class LevelScreen : Behaviour
         World.Log.Info($"{m_levelId}: {m_banner.Title}");
     }
 
+    private void OnLevelStarted(BabyLevel level) => LevelStarted?.Invoke(level);
+
     private static List<string> Formatted(IReadOnlyList<LevelFileError> errors, string fileName)
     {
         var lines = new List<string>(errors.Count);
@@ -183,7 +189,9 @@ public sealed class LevelScreen : Behaviour
         }
 
         Session.OutcomeReported += OnOutcome;
+        Session.LevelRestarted += OnLevelStarted;
         World.Log.Info($"Playing {m_levelId}");
+        OnLevelStarted(Session.Level);
         if (m_autoplay != null)
         {
             m_route = new ScriptedRoute(Session, m_autoplay, isCareful: m_settings.WithAdults);
