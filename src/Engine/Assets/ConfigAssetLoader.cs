@@ -20,6 +20,20 @@ public sealed class ConfigAssetLoader
         Converters = { new ColorJsonConverter(), new Vector3JsonConverter() },
     });
 
+    private static readonly JsonSerializerSettings WriteSettings = new()
+    {
+        ContractResolver = new SerializedFieldResolver(),
+        TypeNameHandling = TypeNameHandling.None,
+        Converters = { new ColorJsonConverter(), new Vector3JsonConverter() },
+    };
+
+    /// <summary>The asset's content fields as one line of JSON, in the form a content file holds them.</summary>
+    public static string ToJson(ConfigAsset asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        return JsonConvert.SerializeObject(asset, WriteSettings);
+    }
+
     /// <exception cref="InvalidDataException">The file is missing, unreadable or does not fit <typeparamref name="T"/>.</exception>
     public T Load<T>(string path) where T : ConfigAsset, new()
     {
