@@ -20,7 +20,7 @@ public sealed class AppOptions
         "                        under a phone's notch or system bars (default: the whole window)\n" +
         "  --demo                show the demonstration room (a test scene of the drawing and the canvas) instead of a level\n" +
         "  --level ID            go straight to the level ID, with no splash or loading screen (default: the boot as a\n" +
-        "                        player sees it, then the first level; after a win Enter plays the next);\n" +
+        "                        player sees it, then the level the player has reached; after a win Enter plays the next);\n" +
         "                        a path (e.g. ./drafts/attic, without .level) plays that level file, to try a design\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
         "  --autoplay            with --level: a finger on the stick plays the level through to its outcome, keeping out of the adults' sight\n" +
