@@ -23,7 +23,7 @@ public sealed class LevelsInstaller : Installer
         Container.BindInstance(levels);
         Container.QueueForInject(levels);
         Container.BindInstance(addressable);
-        Container.BindInstance(new GameCoreConfig { LevelsConfigAddressable = addressable });
+        Container.BindInstance(new GameCoreConfig { LevelsConfig = levels, LevelsConfigAddressable = addressable });
         Container.BindFactory<string, LevelResourceLoader, LevelResourceLoaderFactory>();
     }
 
