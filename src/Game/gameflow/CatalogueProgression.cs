@@ -1,38 +1,36 @@
 using TinyHavoc.Engine.Injection;
-using TinyHavoc.Game.Gameflow.Levels;
+using TinyHavoc.Engine.Logging;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Model;
 
 namespace TinyHavoc.Game.Gameflow;
 
 /// <summary>
-/// The player's own road through the level catalogue: the level to play is the current sub-level of the
-/// catalogue's level at the user's level index. A win moves to the level's next sub-level, or after its last
+/// The player's own road through the level catalogue: the level to play is the user's target level
+/// (<see cref="UserExtension.GetTargetLevelId"/>). A win moves to the level's next sub-level, or after its last
 /// to the next level, and saves the user.
 /// </summary>
 public sealed class CatalogueProgression : ILevelProgression
 {
     private readonly User m_user;
-    private readonly LevelsConfig m_levels;
+    private readonly GameCoreConfig m_gameConfig;
+    private readonly ILog m_log;
 
     [Inject]
-    public CatalogueProgression(User user, LevelsConfig levels)
+    public CatalogueProgression(User user, GameCoreConfig gameConfig, ILog log)
     {
         m_user = user ?? throw new ArgumentNullException(nameof(user));
-        m_levels = levels ?? throw new ArgumentNullException(nameof(levels));
+        m_gameConfig = gameConfig ?? throw new ArgumentNullException(nameof(gameConfig));
+        m_log = log ?? throw new ArgumentNullException(nameof(log));
     }
 
     /// <summary>The sub-level the player is at now.</summary>
-    public string Current()
-    {
-        var subLevels = m_levels.GetLevelConfig(m_user.Data.CurrentLevelIndex.Value).SubLevels;
-        return subLevels[Math.Clamp(m_user.Data.CurrentSubLevel.Value, 0, subLevels.Count - 1)];
-    }
+    public string Current() => m_user.GetTargetLevelId(m_gameConfig, m_log);
 
     public void Won(string levelId)
     {
         var data = m_user.Data;
-        if (data.CurrentSubLevel.Value + 1 < m_levels.GetLevelConfig(data.CurrentLevelIndex.Value).SubLevels.Count)
+        if (data.CurrentSubLevel.Value + 1 < m_gameConfig.LevelsConfig.GetLevelConfig(data.CurrentLevelIndex.Value).SubLevels.Count)
         {
             data.CurrentSubLevel.Value++;
         }

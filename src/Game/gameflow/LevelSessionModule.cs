@@ -2,7 +2,6 @@ using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Game.Framework.Modules;
 using TinyHavoc.Game.Framework.UI;
-using TinyHavoc.Game.Gameflow.Levels;
 using TinyHavoc.Game.Gameplay.Display;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
@@ -31,7 +30,7 @@ public sealed class LevelSessionModule : Module
     private User m_user = null!;
 
     [Inject]
-    private LevelsConfig m_levels = null!;
+    private GameCoreConfig m_gameConfig = null!;
 
     [Inject]
     private UIManager m_uiManager = null!;
@@ -59,7 +58,7 @@ public sealed class LevelSessionModule : Module
         }
         else
         {
-            var progression = new CatalogueProgression(m_user, m_levels);
+            var progression = new CatalogueProgression(m_user, m_gameConfig, World.Log);
             Screen = LevelScreen.Open(Container, m_configs!, m_settings, progression.Current(), progression, Transform);
         }
 

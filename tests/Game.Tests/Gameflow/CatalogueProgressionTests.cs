@@ -19,7 +19,7 @@ public sealed class CatalogueProgressionTests
                 { "level_id": "house", "sublevel_ids": [ "kitchen", "attic" ] },
                 { "level_id": "garden", "sublevel_ids": [ "lawn" ] } ] }
             """);
-        var progression = new CatalogueProgression(user, levels);
+        var progression = new CatalogueProgression(user, new GameCoreConfig { LevelsConfig = levels }, storage.Host.World.Log);
 
         var played = new List<string> { progression.Current() };
         for (var win = 0; win < 4; win++)
