@@ -76,7 +76,7 @@ public sealed class GameCoreModule : Module, LoadingController.ILoadingWaiter
     /// <summary>Called by the module's UI once the sub-level shows and its panel has handed the stick to the baby.</summary>
     public void OnSubLevelPlayable(VariableJoystick stick)
     {
-        if (m_levelLoader.CurrentLevel is not Gameplay.Level.BabyLevel level || level.GetComponentInParent<LevelFileHouse>()?.Built is not { } built)
+        if (m_levelLoader.CurrentLevel is not Gameplay.Level.BabyLevel level || level.GetComponentInParent<LevelFileHouse>(true)?.Built is not { } built)
         {
             return;
         }
