@@ -58,8 +58,9 @@ public static class AppBoot
     /// <summary>The game core module once it is registered, shown or not.</summary>
     public static GameCoreModule? CoreOf(GameBoot boot) => boot.Modules.Container.TryGetModule(nameof(GameCoreModule)) as GameCoreModule;
 
-    /// <summary>The level played now, or null.</summary>
-    public static string? PlayingLevelId(GameBoot boot) => CoreOf(boot) is { PlayedLevel: not null } core ? core.LevelLoader.CurrentLevelId : null;
+    /// <summary>The level played now, else the one the flow plays next; null before the game core module is there.</summary>
+    public static string? LevelIdOf(GameBoot boot) => CoreOf(boot) is not { } core ? null
+        : core.PlayedLevel != null ? core.LevelLoader.CurrentLevelId : core.TargetLevelId;
 
     // The scripted route plays the first sub-level that becomes playable, minding the adults when the house has them.
     private static void StartAutoplay(GameBoot boot, ScriptedInput input, bool isCareful)

@@ -57,7 +57,7 @@ public static class DesktopApp
 
         var result = RunFrames(options, host, log, boot);
         var core = boot == null ? null : AppBoot.CoreOf(boot);
-        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, (boot == null ? null : AppBoot.PlayingLevelId(boot)) ?? options.LevelId, core), log))
+        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, (boot == null ? null : AppBoot.LevelIdOf(boot)) ?? options.LevelId, core), log))
         {
             return Program.ExitFailure;
         }

@@ -49,7 +49,7 @@ public static class HeadlessApp
 
         log.Info($"Ran {world.Time.FrameCount} frames headless; bye");
         var core = AppBoot.CoreOf(boot);
-        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, AppBoot.PlayingLevelId(boot) ?? options.LevelId, core), log))
+        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, AppBoot.LevelIdOf(boot) ?? options.LevelId, core), log))
         {
             return Program.ExitFailure;
         }

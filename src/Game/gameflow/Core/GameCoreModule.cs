@@ -65,6 +65,9 @@ public sealed class GameCoreModule : Module, LoadingController.ILoadingWaiter
     /// <summary>The level being played now, or null.</summary>
     public IPlayedLevel? PlayedLevel => m_played;
 
+    /// <summary>The sub-level the flow plays next (or now): the one the application named, else the user's.</summary>
+    public string TargetLevelId => m_user.GetTargetLevelId(m_gameConfig, World.Log);
+
     /// <summary>What the level played last reported; None while it is played.</summary>
     public LevelOutcome Outcome { get; private set; }
 

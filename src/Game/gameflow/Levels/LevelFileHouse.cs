@@ -53,9 +53,19 @@ public sealed class LevelFileHouse : Behaviour
 
             m_built = LevelBuilder.Build(m_container, description, Transform);
         }
-        catch (Exception exception) when (exception is LevelFileException or LevelBuildException)
+        catch (LevelFileException exception)
         {
-            World.Log.Error("LevelFileHouse: " + exception.Message);
+            World.Log.Error($"LevelFileHouse: {m_filePath} cannot be played:");
+            foreach (var error in exception.Errors)
+            {
+                World.Log.Error(error.Format(m_filePath));
+            }
+
+            return;
+        }
+        catch (LevelBuildException exception)
+        {
+            World.Log.Error($"LevelFileHouse: {m_filePath}: {exception.Message}");
             return;
         }
 
