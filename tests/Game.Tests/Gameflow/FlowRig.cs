@@ -6,6 +6,7 @@ using UIManager = TinyHavoc.Game.Framework.UI.UIManager;
 using TinyHavoc.Game.Gameflow;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Model;
+using TinyHavoc.Game.Services.Ads;
 using TinyHavoc.Game.Tests.Level;
 
 namespace TinyHavoc.Game.Tests.Gameflow;
@@ -19,7 +20,7 @@ internal sealed class FlowRig
 {
     private IPlayedLevel? m_lastPlayed;
 
-    public FlowRig(Action<GameCoreConfig>? configure = null, string? levelId = null)
+    public FlowRig(Action<GameCoreConfig>? configure = null, string? levelId = null, IAds? ads = null)
     {
         Host = new HeadlessHost(log: new Logger(Log));
         Host.World.ExceptionHandler = exception => throw exception;
@@ -31,6 +32,11 @@ internal sealed class FlowRig
         });
         var container = Boot.Project.Container;
         container.Rebind<IAnalytics>().FromInstance(Analytics);
+        if (ads != null)
+        {
+            container.Rebind<IAds>().FromInstance(ads);
+        }
+
         Config = container.Resolve<GameCoreConfig>();
         configure?.Invoke(Config);
         Proxy = container.Resolve<StateManagerProxy>();

@@ -1,6 +1,10 @@
+using System.Numerics;
+using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameflow;
 using TinyHavoc.Game.Gameplay.Display;
+using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
+using TinyHavoc.Game.Progress.Storage;
 using UIPanels = TinyHavoc.Game.Gameflow.UIPanels;
 
 namespace TinyHavoc.Game.Tests.Gameflow;
@@ -175,6 +179,79 @@ public sealed class GameFlowTests
 
         Assert.Equal([("SubLevelStartState", true, true), ("SubLevelStartState", true, true), ("CustomLevelFailState", false, true)], shown);
         Assert.Same(rig.Core.PlayedLevel!.Stick, rig.Ui.TryGetPanel<GamePanel>(UIPanels.GamePanel)?.Joystick ?? rig.Core.PlayedLevel.Stick);
+    }
+
+    [Theory]
+    [InlineData("none shown")]
+    [InlineData("closed")]
+    [InlineData("failed to show")]
+    public void After_a_win_the_interstitial_plays_muted_and_the_menu_follows_with_the_sound_back_however_the_ad_ends(string end)
+    {
+        var ads = new InterstitialAds { Accepts = end != "none shown" };
+        var rig = new FlowRig(ads: ads);
+        var audio = rig.Boot.Project.Container.Resolve<IAudioManager>();
+        audio.Volume = 0.8f;
+        rig.Start();
+        rig.Proxy.OnLevelComplete();
+        rig.Host.RunUntil(() => ads.Placements.Count > 0, 2f);
+        rig.Host.Step(5);
+
+        Assert.Equal(["after_result_screen"], ads.Placements);
+        if (ads.Accepts)
+        {
+            Assert.IsType<CustomLevelCompleteState>(rig.State);
+            Assert.Equal(0f, audio.Volume);
+            if (end == "closed")
+            {
+                ads.Close();
+            }
+            else
+            {
+                ads.FailToShow();
+            }
+        }
+
+        rig.WaitFor<MenuState>();
+        Assert.Equal(0.8f, audio.Volume);
+    }
+
+    [Fact]
+    public void The_shipped_catalogue_plays_level_1_to_a_win_and_the_menu_then_offers_level_2_saved_in_the_user_record()
+    {
+        var rig = new FlowRig();
+        rig.Start();
+        Assert.Equal("level_01", rig.Core.LevelLoader.CurrentLevelId);
+        rig.Proxy.OnLevelComplete();
+        rig.WaitFor<MenuState>();
+        Assert.True(rig.Host.RunUntil(() => rig.Ui.IsShow(UIPanels.MenuPanel), 2f));
+
+        Assert.Equal("Level 2", rig.Ui.TryGetPanel<MenuPanel>(UIPanels.MenuPanel)!.LevelText.Content);
+        Assert.Matches("\"CurrentLevelIndex\": \\{\\s*\"Value\": 1,", rig.Preferences.GetString(rig.User.GetDefaultSaveKey()));
+        rig.Ui.TryGetPanel<MenuPanel>(UIPanels.MenuPanel)!.OnStartGame();
+        rig.WaitForPlay();
+        Assert.Equal("level_02", rig.Core.LevelLoader.CurrentLevelId);
+    }
+
+    [Fact]
+    public void A_replay_after_a_loss_starts_the_baby_at_the_spawn_in_its_safe_zone_with_nothing_of_the_old_house_on_it()
+    {
+        var rig = new FlowRig();
+        var first = rig.Start();
+        var spawn = first.Level.SpawnPoint.Position;
+        var baby = first.Baby.BabyController.Transform;
+        baby.Position = first.Built.MischeafObjects[0].Object.Transform.Position with { Y = spawn.Y };
+        Assert.True(rig.Host.RunUntil(() => first.Baby.CurrentState == PlayerStateType.Devil, 1f), "the baby never left its safe zone");
+
+        rig.Proxy.OnLevelFail();
+        rig.WaitFor<CustomLevelFailState>();
+        rig.Proxy.OnLevelRestart();
+        var replay = rig.WaitForPlay();
+        rig.Host.Step(10);
+
+        Assert.NotSame(first.Built, replay.Built);
+        Assert.Equal(PlayerStateType.Default, replay.Baby.CurrentState);
+        Assert.True(Vector3.Distance(spawn with { Y = 0f }, baby.Position with { Y = 0f }) < 0.1f, $"the baby is at {baby.Position}, not at the spawn {spawn}");
+        Assert.DoesNotContain(first.Level.MischeafObjects, target => target.IsPlayerNear && !target.IsDestroyed);
     }
 
     private static void Complete(BabyLevel level) => level.SignalBus.Fire(level.MischeafObjects[0], GameSignals.MischeafObjectComplete);
