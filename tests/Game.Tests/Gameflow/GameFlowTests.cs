@@ -2,6 +2,8 @@ using System.Numerics;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameflow;
 using TinyHavoc.Game.Gameplay.Display;
+using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Progress.Storage;
@@ -252,6 +254,45 @@ public sealed class GameFlowTests
         Assert.Equal(PlayerStateType.Default, replay.Baby.CurrentState);
         Assert.True(Vector3.Distance(spawn with { Y = 0f }, baby.Position with { Y = 0f }) < 0.1f, $"the baby is at {baby.Position}, not at the spawn {spawn}");
         Assert.DoesNotContain(first.Level.MischeafObjects, target => target.IsPlayerNear && !target.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_menu_shows_the_title_and_the_level_and_a_tap_on_the_button_named_StartButton_starts_that_level()
+    {
+        var rig = new FlowRig();
+        rig.Host.Input.ScreenSize = PanelLayerTemplate.ReferenceResolution;
+        rig.WaitFor<MenuState>();
+        Assert.True(rig.Host.RunUntil(() => rig.Ui.IsShow(UIPanels.MenuPanel), 2f));
+        var panel = rig.Ui.TryGetPanel<MenuPanel>(UIPanels.MenuPanel)!;
+        Assert.Equal(("Tiny Havoc", "Level 1"), (panel.GameObject.GetComponentsInChildren<Text>().First().Content, panel.LevelText.Content));
+
+        var button = rig.Host.World.Find(MenuPanelTemplate.StartButtonName)!;
+        rig.Host.Input.Press(0, button.GetComponent<RectTransform>()!.GetScreenPosition());
+        rig.Host.Step();
+        rig.Host.Input.Release(0);
+        rig.WaitForPlay();
+
+        Assert.False(rig.Ui.IsShow(UIPanels.MenuPanel));
+    }
+
+    [Fact]
+    public void Every_event_asking_for_defaults_gets_the_level_number_the_sub_level_being_played_or_just_won_and_the_coins()
+    {
+        var rig = new FlowRig();
+        rig.Config.LevelsConfig.Levels[0].SubLevels.Add("level_02");
+        rig.User.CoinsCount = 7;
+        Dictionary<string, object> Defaults() => rig.Analytics.ParametersFiller.Aggregate(new Dictionary<string, object>(), (map, fill) => fill(map));
+        rig.Start();
+        var first = Defaults();
+        rig.Proxy.OnLevelComplete();
+        rig.WaitForPlay();
+        var second = Defaults();
+        rig.Proxy.OnLevelComplete();
+        rig.WaitFor<MenuState>();
+        var won = Defaults();
+
+        Assert.Equal([(1, "level_01", 7d), (1, "level_02", 7d), (1, "level_02", 7d)],
+            new[] { first, second, won }.Select(map => ((int)map["level_number"], (string)map["sublevel_id"], (double)map["coins"])));
     }
 
     private static void Complete(BabyLevel level) => level.SignalBus.Fire(level.MischeafObjects[0], GameSignals.MischeafObjectComplete);
