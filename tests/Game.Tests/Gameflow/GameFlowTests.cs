@@ -276,6 +276,22 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void The_menu_shown_after_a_won_framework_level_asks_for_the_rate_us_module_which_is_not_there_and_goes_on_quietly()
+    {
+        var rig = new FlowRig();
+        rig.WaitFor<MenuState>();
+        Assert.True(rig.Host.RunUntil(() => rig.Ui.IsShow(UIPanels.MenuPanel), 2f));
+        rig.Ui.HidePanel(UIPanels.MenuPanel);
+        rig.Host.Step(30);
+        rig.Ui.ShowPanel(UIPanels.MenuPanel, new MenuPanelData { LevelCompleted = true });
+
+        Assert.True(rig.Host.RunUntil(() => rig.Ui.IsShow(UIPanels.MenuPanel), 2f));
+        Assert.DoesNotContain(rig.Log.Lines, line => line.Level == Engine.Logging.LogLevel.Error);
+        rig.Proxy.OnStateComplete();
+        rig.WaitForPlay();
+    }
+
+    [Fact]
     public void Every_event_asking_for_defaults_gets_the_level_number_the_sub_level_being_played_or_just_won_and_the_coins()
     {
         var rig = new FlowRig();

@@ -1,4 +1,3 @@
-using R3;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Game.Framework.Contracts;
@@ -18,6 +17,9 @@ namespace TinyHavoc.Game.Gameflow;
 /// </summary>
 public sealed class GameCoreModuleUi : ModuleUi<GameCoreModule>
 {
+    // The key the level subscription is filed under, apart from the base's own.
+    private static readonly object s_levelSubscriptions = new();
+
     [Inject]
     private StateManagerProxy m_stateManager = null!;
 
@@ -32,7 +34,6 @@ public sealed class GameCoreModuleUi : ModuleUi<GameCoreModule>
 
     private string? m_expectedLevelId;
     private LevelInfo? m_handedLevel;
-    private IDisposable? m_levelSubscription;
 
     protected override void OnInit()
     {
@@ -40,13 +41,12 @@ public sealed class GameCoreModuleUi : ModuleUi<GameCoreModule>
         m_stateManager.StateEnterSubscribers.Subscribe<SubLevelStartState>(OnSubLevelStart);
         m_stateManager.StateEnterSubscribers.Subscribe<SubLevelCompleteState>(HideGamePanel);
         m_stateManager.StateEnterSubscribers.Subscribe<CustomLevelFailState>(HideGamePanel);
-        m_levelSubscription = Module.LevelLoader.CurrentLevelReactive.Subscribe(this, static (_, ui) => ui.TryHandLevel());
+        Subscribe(Module.LevelLoader.CurrentLevelReactive, _ => TryHandLevel(), s_levelSubscriptions);
     }
 
     protected override void OnDeInit()
     {
-        m_levelSubscription?.Dispose();
-        m_levelSubscription = null;
+        FreeSubscribers(s_levelSubscriptions);
         m_stateManager.StateEnterSubscribers.Unsubscribe<SubLevelStartState>(OnSubLevelStart);
         m_stateManager.StateEnterSubscribers.Unsubscribe<SubLevelCompleteState>(HideGamePanel);
         m_stateManager.StateEnterSubscribers.Unsubscribe<CustomLevelFailState>(HideGamePanel);
