@@ -5,6 +5,8 @@ using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Gameflow;
+using TinyHavoc.Game.Autoplay;
+using TinyHavoc.Game.Framework.Modules;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Services.RemoteConfig;
 
@@ -34,13 +36,17 @@ public static class AppBoot
             {
                 LevelId = options.LevelId,
                 Close = input.Close,
-                Autoplay = options.Autoplay ? input.Autoplay : null,
                 WithAdults = !options.NoAdults,
                 CloseOnFailure = input.CloseOnFailure,
             },
         });
         boot.MainModuleShown += module => log.Info($"Boot: main module \"{module.TypeName}\" shown after {MillisecondsSinceProcessStart()} ms");
         CloseOnEscape.Add(world, input.Close);
+        if (options.Autoplay && input.Autoplay != null)
+        {
+            StartAutoplay(boot, input.Autoplay, isCareful: !options.NoAdults);
+        }
+
         if (options.Ad is { } ad)
         {
             _ = new ScriptedAdRequest(ad, boot, log, world);
@@ -49,8 +55,33 @@ public static class AppBoot
         return boot;
     }
 
-    /// <summary>The level screen of the main module, once it is shown.</summary>
-    public static LevelScreen? ScreenOf(GameBoot boot) => (boot.MainModule as LevelSessionModule)?.Screen;
+    /// <summary>The game core module once it is registered, shown or not.</summary>
+    public static GameCoreModule? CoreOf(GameBoot boot) => boot.Modules.Container.TryGetModule(nameof(GameCoreModule)) as GameCoreModule;
+
+    /// <summary>The level played now, else the one the flow plays next; null before the game core module is there.</summary>
+    public static string? LevelIdOf(GameBoot boot) => CoreOf(boot) is not { } core ? null
+        : core.PlayedLevel != null ? core.LevelLoader.CurrentLevelId : core.TargetLevelId;
+
+    // The scripted route plays the first sub-level that becomes playable, minding the adults when the house has them.
+    private static void StartAutoplay(GameBoot boot, ScriptedInput input, bool isCareful)
+    {
+        ScriptedRoute? route = null;
+        void OnPlayable(IPlayedLevel level)
+        {
+            route ??= new ScriptedRoute(level, input, isCareful);
+        }
+
+        void OnModuleAdded(Module module)
+        {
+            if (module is GameCoreModule core)
+            {
+                boot.Modules.ModuleAddedEvent -= OnModuleAdded;
+                core.SubLevelPlayable += OnPlayable;
+            }
+        }
+
+        boot.Modules.ModuleAddedEvent += OnModuleAdded;
+    }
 
     public static long MillisecondsSinceProcessStart()
     {

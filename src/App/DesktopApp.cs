@@ -56,13 +56,13 @@ public static class DesktopApp
         }
 
         var result = RunFrames(options, host, log, boot);
-        var screen = boot == null ? null : AppBoot.ScreenOf(boot);
-        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, screen?.LevelId ?? options.LevelId, screen?.Session), log))
+        var core = boot == null ? null : AppBoot.CoreOf(boot);
+        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, (boot == null ? null : AppBoot.LevelIdOf(boot)) ?? options.LevelId, core), log))
         {
             return Program.ExitFailure;
         }
 
-        return screen is { HasFailed: true } ? Program.ExitFailure : result;
+        return core is { HasFailed: true } ? Program.ExitFailure : result;
     }
 
     private static int RunFrames(AppOptions options, DesktopHost host, ILog log, GameBoot? boot)
@@ -85,7 +85,7 @@ public static class DesktopApp
         if (host.LastScreenshotWritten != true)
         {
             // A failed write has said why, and so has a level that could not be played; a window closed early has not.
-            if (host.LastScreenshotWritten == null && (boot == null || AppBoot.ScreenOf(boot) is not { HasFailed: true }))
+            if (host.LastScreenshotWritten == null && (boot == null || AppBoot.CoreOf(boot) is not { HasFailed: true }))
             {
                 log.Error($"No screenshot was written to {screenshot}");
             }

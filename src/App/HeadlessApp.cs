@@ -48,13 +48,13 @@ public static class HeadlessApp
         }
 
         log.Info($"Ran {world.Time.FrameCount} frames headless; bye");
-        var screen = AppBoot.ScreenOf(boot);
-        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, screen?.LevelId ?? options.LevelId, screen?.Session), log))
+        var core = AppBoot.CoreOf(boot);
+        if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, AppBoot.LevelIdOf(boot) ?? options.LevelId, core), log))
         {
             return Program.ExitFailure;
         }
 
-        return screen is { HasFailed: true } || (untilShown && boot.MainModule == null) ? Program.ExitFailure : Program.ExitOk;
+        return core is { HasFailed: true } || (untilShown && boot.MainModule == null) ? Program.ExitFailure : Program.ExitOk;
     }
 
     // Frames run far faster than real time here: an outside service's answer (the remote values) is waited for in
@@ -68,5 +68,5 @@ public static class HeadlessApp
         }
     }
 
-    private static bool HasOutcome(GameBoot boot) => AppBoot.ScreenOf(boot)?.Session is { Outcome: not LevelOutcome.None };
+    private static bool HasOutcome(GameBoot boot) => AppBoot.CoreOf(boot) is { PlayedLevel: not null, Outcome: not LevelOutcome.None };
 }

@@ -1,5 +1,6 @@
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Navigation;
+using TinyHavoc.Game.Gameflow;
 using TinyHavoc.Game.Gameplay.Session;
 
 namespace TinyHavoc.App;
@@ -36,7 +37,10 @@ public sealed record RunReport
     /// <summary>Every floor and wall of the built house, on the floor plane.</summary>
     public Area? HouseBounds { get; init; }
 
-    public static RunReport Of(World world, string? levelId, GameSession? session)
+    public static RunReport Of(World world, string? levelId, GameCoreModule? core) =>
+        Of(world, levelId, core?.PlayedLevel, core?.Outcome ?? LevelOutcome.None);
+
+    public static RunReport Of(World world, string? levelId, IPlayedLevel? session, LevelOutcome outcome)
     {
         var report = new RunReport { Level = levelId, Frames = world.Time.FrameCount, GameSeconds = Math.Round(world.Time.Time, 3) };
         if (session == null)
@@ -48,7 +52,7 @@ public sealed record RunReport
         var baby = session.Baby.BabyController.Transform.Position;
         return report with
         {
-            Outcome = session.Outcome.ToString().ToLowerInvariant(),
+            Outcome = outcome.ToString().ToLowerInvariant(),
             ObjectsTotal = total,
             ObjectsDone = total - session.Level.MischeafObjects.Count,
             BabyPosition = new Point(baby.X, baby.Y, baby.Z),

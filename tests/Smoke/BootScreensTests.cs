@@ -1,3 +1,4 @@
+using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Game.Framework.Boot;
 
@@ -17,7 +18,7 @@ public sealed class BootScreensTests(SmokeDisplay display)
     private static readonly int SplashFrames = (int)(new SplashScreenController().ScreenTime * FramesPerSecond);
 
     [Fact]
-    public void The_splash_then_the_loading_bar_then_the_first_level_are_what_the_window_shows()
+    public void The_splash_then_the_loading_bar_then_the_menu_are_what_the_window_shows()
     {
         var splash = Shot(SplashFrames / 2, out _);
         var loading = Shot(SplashFrames + 6, out _);
@@ -32,8 +33,8 @@ public sealed class BootScreensTests(SmokeDisplay display)
 
         Assert.True(Share(level, BootScreenBuilder.WarmBackground) < 0.05, "the boot's screens are gone");
         Assert.Equal(0, Count(level, LoadingScreenTemplate.FillColour));
-        Assert.Contains("Boot: main module \"LevelSessionModule\" shown after ", output, StringComparison.Ordinal);
-        Assert.Contains("Playing level_01", output, StringComparison.Ordinal);
+        Assert.Contains("Boot: main module \"GameCoreModule\" shown after ", output, StringComparison.Ordinal);
+        Assert.True(Count(level, PanelViewBuilder.ButtonColour) > 2000, "the menu's start button");
     }
 
     private PngImage Shot(int frames, out string output)

@@ -60,7 +60,7 @@ public sealed class HeadlessRunTests(SmokeDisplay display)
     {
         var report = Run(["--headless"], out var output);
 
-        Assert.Contains("Boot: main module \"LevelSessionModule\" shown after ", output, StringComparison.Ordinal);
+        Assert.Contains("Boot: main module \"GameCoreModule\" shown after ", output, StringComparison.Ordinal);
         Assert.Equal(("level_01", "none"), (report.GetProperty("level").GetString(), report.GetProperty("outcome").GetString()));
         // The splash alone lasts 2.5 s of game time.
         Assert.InRange(report.GetProperty("frames").GetInt32(), 150, 400);

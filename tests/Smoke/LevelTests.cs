@@ -47,16 +47,18 @@ public sealed class LevelTests(SmokeDisplay display)
     }
 
     [Fact]
-    public void The_scripted_route_wins_the_level_through_the_window_and_enter_plays_the_next_level_from_its_safe_zone()
+    public void The_scripted_route_wins_the_level_through_the_window_and_the_flow_plays_the_named_level_again_from_its_safe_zone()
     {
         // With mum about, the route waits for her back to be turned and wins level_01 after 42.5 s of game time,
-        // about 2,550 frames: fixed steps make the run the same on any machine, as it is headless.
-        var next = Screenshot(out var output, "--autoplay", "--fixed-step", "--hold", "Enter@2700-2701", "--frames", "2740");
+        // about 2,550 frames: fixed steps make the run the same on any machine, as it is headless. The interstitial
+        // after the result screen then takes 3 s before its close button (at the window's 270,820) closes it.
+        var next = Screenshot(out var output, "--autoplay", "--fixed-step", "--click", "270,820@2860", "--frames", "2900");
 
         Assert.Contains(LevelId + ": " + "You did it!", output, StringComparison.Ordinal);
-        Assert.Contains("Playing level_02", output, StringComparison.Ordinal);
-        Assert.True(CountShadesOf(next, Devil()) < 50, "the baby of the next level does not start in its safe zone");
-        Assert.True(CountShadesOf(next, new Color(1f, 0.9f, 0.2f)) < 50, "the outcome is still shown after Enter");
+        Assert.Contains("HouseAds: showing Interstitial \"after_result_screen\"", output, StringComparison.Ordinal);
+        var plays = output.Split("Playing " + LevelId).Length - 1;
+        Assert.True(plays == 2, $"{LevelId} was played {plays} times:\n{output}");
+        Assert.True(CountShadesOf(next, Devil()) < 50, "the baby of the replay does not start in its safe zone");
     }
 
     [Fact]

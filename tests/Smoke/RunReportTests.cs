@@ -35,22 +35,23 @@ public sealed class RunReportTests
             Levels = new LevelSessionSettings { LevelId = levelId, Close = () => { } },
             UseQuontaLoadings = false,
         });
-        Assert.True(host.RunUntil(() => AppBoot.ScreenOf(boot)?.Session != null, 2f), "the level did not start");
-        var session = AppBoot.ScreenOf(boot)!.Session!;
+        Assert.True(host.RunUntil(() => AppBoot.CoreOf(boot)?.PlayedLevel != null, 2f), "the level did not start");
+        var core = AppBoot.CoreOf(boot)!;
+        var session = core.PlayedLevel!;
         var baby = session.Baby.BabyController.Transform;
 
-        var start = RunReport.Of(host.World, levelId, session);
+        var start = RunReport.Of(host.World, levelId, core);
         Assert.Equal((levelId, "none", 0, session.Built.MischeafObjects.Count), (start.Level, start.Outcome, start.ObjectsDone, start.ObjectsTotal));
         Assert.True(start.ObjectsTotal > 0);
         Assert.Equal((true, true), (start.OnWalkableFloor, Inside(start.HouseBounds!.Value, baby.Position)));
 
         baby.Position = session.Built.Walls[0].GetComponentInChildren<MeshRenderer>()!.Bounds.Center with { Y = 0f };
-        var inWall = RunReport.Of(host.World, levelId, session);
+        var inWall = RunReport.Of(host.World, levelId, core);
         Assert.Equal((false, true), (inWall.OnWalkableFloor, Inside(inWall.HouseBounds!.Value, baby.Position)));
 
         var house = start.HouseBounds.Value;
         baby.Position = new Vector3(house.Min.X - 1f, 0f, house.Min.Z - 1f);
-        var outside = RunReport.Of(host.World, levelId, session);
+        var outside = RunReport.Of(host.World, levelId, core);
         Assert.Equal((false, false), (outside.OnWalkableFloor, Inside(outside.HouseBounds!.Value, baby.Position)));
         Assert.Equal(new RunReport.Point(baby.Position.X, 0f, baby.Position.Z), outside.BabyPosition);
     }

@@ -10,9 +10,9 @@ namespace TinyHavoc.Game.Autoplay;
 /// </summary>
 public sealed class PickupEvents
 {
-    private readonly GameSession m_session;
+    private readonly IPlayedLevel m_session;
 
-    public PickupEvents(GameSession session)
+    public PickupEvents(IPlayedLevel session)
     {
         m_session = session ?? throw new ArgumentNullException(nameof(session));
     }

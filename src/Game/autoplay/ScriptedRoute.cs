@@ -23,7 +23,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
     /// <summary>A path corner closer than this, on the floor, counts as reached.</summary>
     public const float CornerReach = 0.15f;
 
-    private readonly GameSession m_session;
+    private readonly IPlayedLevel m_session;
     private readonly RouteStops m_stops;
     private readonly StickSteering m_steering;
     private readonly CarefulPlay? m_careful;
@@ -34,7 +34,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
     /// that shows them all); without, it walks from object to object only. A careful route takes the coins
     /// before its last object, each only while its way is clear.
     /// </param>
-    public ScriptedRoute(GameSession session, ScriptedInput input, bool isCareful = false, bool picksUpAll = false)
+    public ScriptedRoute(IPlayedLevel session, ScriptedInput input, bool isCareful = false, bool picksUpAll = false)
     {
         m_session = session ?? throw new ArgumentNullException(nameof(session));
         ArgumentNullException.ThrowIfNull(input);
@@ -69,7 +69,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
     public void RunFrame(World world)
     {
         var hasBroken = m_careful != null && m_stops.HasJustBroken;
-        if (m_session.Outcome != LevelOutcome.None || !TryTakeStop())
+        if (m_session.Level.HasReported || !TryTakeStop())
         {
             Activity = RouteActivity.Done;
             m_steering.Lift();

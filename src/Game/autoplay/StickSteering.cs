@@ -15,7 +15,7 @@ internal sealed class StickSteering
     private const float GoalSearchDistance = 3f;
     private const int WalkableMask = 1 << NavArea.Walkable;
 
-    private readonly GameSession m_session;
+    private readonly IPlayedLevel m_session;
     private readonly ScriptedInput m_input;
     private readonly NavMeshPath m_path = new();
     private readonly NavMeshPath m_trialPath = new();
@@ -24,7 +24,7 @@ internal sealed class StickSteering
     private Vector3 m_pathGoal;
     private bool m_isFingerDown;
 
-    public StickSteering(GameSession session, ScriptedInput input)
+    public StickSteering(IPlayedLevel session, ScriptedInput input)
     {
         m_session = session;
         m_input = input;

@@ -68,7 +68,8 @@ public sealed class GameBoot
         catalog.AddConfig<CoreLoaderConfigs>($"boot/{CoreLoaderConfigs.ResourceName}.json");
         catalog.AddConfig<LoaderConfigs>($"boot/{LoaderConfigs.ResourceName}.json");
         catalog.AddConfigs<LoadingModuleConfig>("modules");
-        LevelSessionModuleTemplate.Register(catalog);
+        GameCoreModuleTemplate.Register(catalog);
+        MenuPanelTemplate.Register(catalog);
         RemoteConfigInstallerTemplate.Register(catalog);
         LoadingPanelTemplate.Register(catalog);
         PopupTemplates.Register(catalog);

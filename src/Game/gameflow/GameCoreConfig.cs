@@ -32,6 +32,13 @@ public sealed class GameCoreConfig : RemoteConfig
 
     private LevelsConfig? m_levelsConfig;
 
+    /// <summary>
+    /// Not part of the asset: the sub-level the application asked to play, which the flow plays in place of
+    /// the user's own target level; null plays the user's.
+    /// </summary>
+    [NonSerialized]
+    public string? TargetLevelOverride;
+
     private LevelsConfigAddressable m_levelsConfigAddressable = new();
 
     /// <summary>The level catalogue.</summary>

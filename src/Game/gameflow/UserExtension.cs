@@ -10,7 +10,7 @@ public static class UserExtension
     public const string SubLevelOutOfRangeError = "Can't start levelIndex({0}) with subLevelIndex({1}), because total sublevels {2}";
 
     /// <summary>
-    /// The sub-level id at the user's sub-level of the catalogue's level at the user's level index (past the
+    /// The level the application asked for, when it named one; otherwise the sub-level id at the user's sub-level of the catalogue's level at the user's level index (past the
     /// authored levels, a repeat level). A sub-level past the level's list is logged as an error and the level's
     /// first sub-level is played.
     /// </summary>
@@ -20,6 +20,11 @@ public static class UserExtension
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(gameConfig);
         ArgumentNullException.ThrowIfNull(log);
+        if (gameConfig.TargetLevelOverride is { } forced)
+        {
+            return forced;
+        }
+
         var levelIndex = user.Data.CurrentLevelIndex.Value;
         var subLevel = user.Data.CurrentSubLevel.Value;
         var subLevels = gameConfig.LevelsConfig.GetLevelConfig(levelIndex).SubLevels;

@@ -56,13 +56,13 @@ public sealed class GameBootTests
             UseQuontaLoadings = false,
             Clock = new FixedWallClock(new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc)),
         });
-        Assert.True(host.RunUntil(() => (boot.MainModule as LevelSessionModule)?.Screen?.Session != null, 3f));
+        Assert.True(host.RunUntil(() => (boot.MainModule as GameCoreModule)?.PlayedLevel != null, 3f));
         var container = boot.Project.Container;
         var user = container.Resolve<User>();
 
         Assert.True(user.JustCreate);
-        Assert.Contains("\"Items\": []", preferences.GetString(user.GetDefaultSaveKey()), StringComparison.Ordinal);
-        Assert.Same(user, ((LevelSessionModule)boot.MainModule!).Screen!.Session!.Container.Resolve<User>());
+        Assert.Contains("\"AttemptsCount\": 1", preferences.GetString(user.GetDefaultSaveKey()), StringComparison.Ordinal);
+        Assert.Same(user, ((GameCoreModule)boot.MainModule!).Container.Resolve<User>());
         Assert.True(container.Resolve<SignalBus>().IsDeclared<CoinsAwaiter>());
 
         var manager = container.Resolve<UIManager>();
@@ -87,9 +87,9 @@ public sealed class GameBootTests
         });
 
         Assert.True(host.RunUntil(() => boot.Loading.Stage == BootStage.Done, 10f), $"the boot stopped at {boot.Loading.Stage}:\n{string.Join('\n', log.Lines.Select(line => line.Line))}");
-        var module = Assert.IsType<LevelSessionModule>(boot.MainModule);
-        Assert.True(host.RunUntil(() => module.Screen?.Session != null, 1f));
-        Assert.Equal("level_01", module.Screen!.LevelId);
+        var module = Assert.IsType<GameCoreModule>(boot.MainModule);
+        Assert.True(host.RunUntil(() => module.PlayedLevel != null, 1f));
+        Assert.Equal("level_01", module.LevelLoader.CurrentLevelId);
         Assert.DoesNotContain(log.Lines, line => line.Level == LogLevel.Error);
     }
 
@@ -105,19 +105,21 @@ public sealed class GameBootTests
         });
         var manager = boot.Project.Container.Resolve<UIManager>();
         Assert.True(host.RunUntil(() => manager.IsShow(UIPanels.GamePanel) && manager.TryGetPanel<GamePanel>()?.Level != null, 5f));
-        var session = ((LevelSessionModule)boot.MainModule!).Screen!.Session!;
+        var module = (GameCoreModule)boot.MainModule!;
         var panel = manager.TryGetPanel<GamePanel>()!;
 
-        Assert.Same(session.Level, panel.Level);
+        Assert.Same(module.PlayedLevel!.Level, panel.Level);
+        Assert.Same(module.PlayedLevel.Stick, panel.Joystick);
         Assert.Equal([MischeafType.Sink, MischeafType.Washer, MischeafType.Flower], panel.MischeafIconsWidget.Icons.Select(icon => icon.MischeafType));
         Assert.All(panel.MischeafIconsWidget.Icons, icon => Assert.True(icon.TargetBG.ActiveSelf));
 
-        var first = session.Level;
-        session.Replay();
-        host.Step(2);
+        var first = module.PlayedLevel.Level;
+        var proxy = boot.Project.Container.Resolve<StateManagerProxy>();
+        proxy.OnLevelFail();
+        Assert.True(host.RunUntil(() => proxy.CurrentState is CustomLevelFailState && !manager.IsShow(UIPanels.GamePanel), 2f));
+        proxy.OnLevelRestart();
+        Assert.True(host.RunUntil(() => module.PlayedLevel.Level != first && manager.TryGetPanel<GamePanel>()?.Level == module.PlayedLevel.Level, 2f));
 
-        Assert.NotSame(first, panel.Level);
-        Assert.Same(session.Level, panel.Level);
-        Assert.Equal(3, panel.MischeafIconsWidget.Icons.Count);
+        Assert.Equal(3, manager.TryGetPanel<GamePanel>()!.MischeafIconsWidget.Icons.Count);
     }
 }

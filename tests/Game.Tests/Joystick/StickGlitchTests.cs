@@ -10,7 +10,7 @@ public sealed class StickGlitchTests
     public void A_finger_on_the_stick_that_reports_no_number_leaves_the_baby_where_it_is_and_the_next_drag_walks_it()
     {
         using var rig = new SessionRig("level_01");
-        var home = new Vector2(ScreenStick.Home.X * 0.5f, 960f - (ScreenStick.Home.Y * 0.5f));
+        var home = new Vector2(ScreenStick.Home.X, 960f - ScreenStick.Home.Y);
         rig.Input.Press(0, home);
         rig.Host.Step();
         var start = rig.BabyPosition;

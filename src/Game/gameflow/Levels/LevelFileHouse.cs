@@ -9,7 +9,8 @@ namespace TinyHavoc.Game.Gameflow.Levels;
 
 /// <summary>
 /// The root of a shipped level's template. The container that instantiates the template injects it; when
-/// it wakes it reads its level file and builds the house beneath it through that container, hands the
+/// it wakes it reads its level file and builds the house beneath it through that container (without its
+/// adults when the application asks so), hands the
 /// level's camera to the cameras manager and puts the <see cref="BabyLevel"/> on the house, which the level
 /// loader then finds and initialises. Destroying it disposes the house's container.
 /// </summary>
@@ -21,8 +22,14 @@ public sealed class LevelFileHouse : Behaviour
     [Inject(Optional = true)]
     private CamerasManager? m_cameras;
 
+    [Inject(Optional = true)]
+    private LevelSessionSettings? m_settings;
+
     private string m_filePath = string.Empty;
     private BuiltLevel? m_built;
+
+    /// <summary>The house built from the file; null before waking, or when the file could not be built.</summary>
+    public BuiltLevel? Built => m_built;
 
     /// <summary>The level built from the file; null before waking, or when the file could not be built.</summary>
     public BabyLevel? Level { get; private set; }
@@ -38,11 +45,27 @@ public sealed class LevelFileHouse : Behaviour
     {
         try
         {
-            m_built = LevelBuilder.Build(m_container, LevelFileParser.Load(m_filePath), Transform);
+            var description = LevelFileParser.Load(m_filePath);
+            if (m_settings is { WithAdults: false })
+            {
+                description = description with { Adults = [] };
+            }
+
+            m_built = LevelBuilder.Build(m_container, description, Transform);
         }
-        catch (Exception exception) when (exception is LevelFileException or LevelBuildException)
+        catch (LevelFileException exception)
         {
-            World.Log.Error("LevelFileHouse: " + exception.Message);
+            World.Log.Error($"LevelFileHouse: {m_filePath} cannot be played:");
+            foreach (var error in exception.Errors)
+            {
+                World.Log.Error(error.Format(m_filePath));
+            }
+
+            return;
+        }
+        catch (LevelBuildException exception)
+        {
+            World.Log.Error($"LevelFileHouse: {m_filePath}: {exception.Message}");
             return;
         }
 

@@ -20,6 +20,9 @@ public class LevelLoader : Behaviour
     private LevelInfo? m_levelObject;
     private LevelInfo? m_instantiatedLevel;
 
+    /// <summary>Raised with the level's id when its asset gave no level to show.</summary>
+    public event Action<string>? LevelShowFailed;
+
     [Inject]
     public DiContainer Container { get; private set; } = null!;
 
@@ -183,6 +186,7 @@ public class LevelLoader : Behaviour
         if (level == null)
         {
             World.Log.Error($"LevelLoader: Show: the asset of '{loader.Id}' gives no level to show!");
+            LevelShowFailed?.Invoke(loader.Id);
             return;
         }
 

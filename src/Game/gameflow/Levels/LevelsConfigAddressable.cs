@@ -49,6 +49,16 @@ public sealed partial class LevelsConfigAddressable : ConfigAsset
         return map;
     }
 
+    /// <summary>Registers one more level file, at <paramref name="path"/> outside the shipped ones, as a template named <paramref name="levelId"/>.</summary>
+    public void AddFile(AssetCatalog catalog, string levelId, string path)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        ArgumentException.ThrowIfNullOrEmpty(levelId);
+        var entry = catalog.Add(KeyPrefix + path, levelId, () => LevelFileHouse.Template(levelId, path));
+        m_levels = [.. m_levels, new AssetReference<object>(entry.Key)];
+        m_levelInfos = [.. m_levelInfos, new LevelInfo { Name = levelId, NeedInstantiate = true }];
+    }
+
     /// <summary>The first record named <paramref name="levelId"/>, or null.</summary>
     public LevelInfo? GetLevelInfo(string levelId)
     {

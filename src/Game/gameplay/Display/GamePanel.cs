@@ -1,21 +1,34 @@
+using TinyHavoc.Engine.Injection;
 using TinyHavoc.Game.Framework.UI;
+using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Level;
 
 namespace TinyHavoc.Game.Gameplay.Display;
 
 /// <summary>
-/// The in-level panel: the row of the level's objects of mischief and the coin pop-ups. The panel manager
-/// creates, shows and hides it; whoever starts a level hands it the level with <see cref="SetLevel"/>, before or
-/// after it shows. While it is shown with a level its widgets follow that level; a new level replaces the old one
+/// The in-level panel: the on-screen stick, the row of the level's objects of mischief and the coin pop-ups.
+/// The panel manager creates, shows and hides it (with the game core module's container, which injects the
+/// stick and the baby); showing it hands the stick to the baby. The game core module's UI hands it the level
+/// with <see cref="SetLevel"/>, before or after it shows. While it is shown with a level its widgets follow that level; a new level replaces the old one
 /// at once, and hiding lets both widgets go.
 /// </summary>
 public sealed class GamePanel : UIPanel
 {
+    private VariableJoystick m_joystick = null!;
     private CurrencyPopupController m_currencyPopupController = null!;
     private MischeafIconsWidget m_mischeafIconsWidget = null!;
+    [Inject(Optional = true)]
+    private BabyPlayer? m_babyPlayer;
+
     private BabyLevel? m_level;
     private bool m_isShown;
     private bool m_isFollowing;
+
+    public VariableJoystick Joystick
+    {
+        get => m_joystick;
+        set => m_joystick = value;
+    }
 
     public CurrencyPopupController CurrencyPopupController
     {
@@ -46,6 +59,7 @@ public sealed class GamePanel : UIPanel
     public override void ShowPanel(bool showInstance)
     {
         base.ShowPanel(showInstance);
+        m_babyPlayer?.SetInputSource(m_joystick);
         m_isShown = true;
         StartFollowing();
     }

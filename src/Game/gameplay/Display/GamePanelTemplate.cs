@@ -5,6 +5,7 @@ using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Gameplay.Mischief;
+using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Coins;
 using GamePanels = TinyHavoc.Game.Gameflow.UIPanels;
 
@@ -12,7 +13,7 @@ namespace TinyHavoc.Game.Gameplay.Display;
 
 /// <summary>
 /// The game panel's template, in the 540 × 960 layout's units: the row of object icons along the top, under
-/// the coin balance, and over the whole screen the layer that coin pop-ups rise in. The stick keeps its own canvas.
+/// the coin balance, the stick at the bottom centre, and over the whole screen the layer that coin pop-ups rise in.
 /// </summary>
 public static class GamePanelTemplate
 {
@@ -43,6 +44,7 @@ public static class GamePanelTemplate
         var panel = root.AddComponent<GamePanel>();
         panel.LayerOrder = LayerOrder;
         var rootRect = RectTransform.Of(root);
+        panel.Joystick = ScreenStick.Build(rootRect);
 
         var popups = RectTransform.Create(root.World, "Popups", rootRect);
         popups.StretchToParent();

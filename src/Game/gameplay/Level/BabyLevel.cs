@@ -120,6 +120,9 @@ public class BabyLevel : LevelInfo, ILevelInfo
     /// <summary>The finish routine runs: the outcome is decided and waits to be reported.</summary>
     public bool IsFinishing => m_finishRoutine is { IsRunning: true };
 
+    /// <summary>The level has told the game flow it was won or lost, since its last <see cref="Initialize"/>.</summary>
+    public bool HasReported { get; private set; }
+
     /// <summary>Lists an object that must be completed to win; the level's builder calls it.</summary>
     public void AddMischeafObject(MischeafObject mischeafObject)
     {
@@ -130,6 +133,7 @@ public class BabyLevel : LevelInfo, ILevelInfo
     public override void Initialize(LevelConfig? levelConfig)
     {
         base.Initialize(levelConfig);
+        HasReported = false;
         m_subscriptions.Add(m_signalBus.Subscribe(OnMischeafObjectComplete, GameSignals.MischeafObjectComplete));
         m_subscriptions.Add(m_signalBus.Subscribe(OnAdultScolding, GameSignals.AdultScolding));
         m_babyPlayer.Init(m_spawnPoint.Position, this);
@@ -222,6 +226,7 @@ public class BabyLevel : LevelInfo, ILevelInfo
         yield return new WaitForSeconds(GameConfig.ShowResultScreenDelay);
 
         GameDataModel.BonusType = EBonusType.undefined;
+        HasReported = true;
         if (isWin)
         {
             m_audioManager.PlaySound(WinSound, 1f, 0f);

@@ -16,7 +16,7 @@ namespace TinyHavoc.Game.Gameplay.Session;
 /// on-screen stick handed to the baby. The level reports
 /// its outcome to <see cref="Outcome"/>; <see cref="Replay"/> takes the house down and builds it again.
 /// </summary>
-public sealed class GameSession : IDisposable
+public sealed class GameSession : IPlayedLevel, IDisposable
 {
     private readonly SessionSetup m_setup;
     private readonly SessionResult m_result = new();

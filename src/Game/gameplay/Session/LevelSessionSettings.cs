@@ -1,5 +1,3 @@
-using TinyHavoc.Engine.Input;
-
 namespace TinyHavoc.Game.Gameplay.Session;
 
 /// <summary>How the application wants levels played: which one first, by whom, and what ends the run.</summary>
@@ -10,9 +8,6 @@ public sealed record LevelSessionSettings
 
     /// <summary>Ends the run (Esc, or a broken level in a scripted run).</summary>
     public required Action Close { get; init; }
-
-    /// <summary>When set, the scripted route plays the first run through this input.</summary>
-    public ScriptedInput? Autoplay { get; init; }
 
     /// <summary>False builds the houses without their adults.</summary>
     public bool WithAdults { get; init; } = true;

@@ -1,0 +1,46 @@
+using System.Numerics;
+using TinyHavoc.Engine.Assets;
+using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Mathematics;
+using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Framework.UI;
+
+namespace TinyHavoc.Game.Gameflow;
+
+/// <summary>
+/// The menu panel's template in the 540 × 960 layout's units (the layer's scaler expands it to any screen):
+/// the title in the upper third, the level's number under it and the big start button, named
+/// <see cref="StartButtonName"/>, in the lower half, under the coin balance's layer.
+/// </summary>
+public static class MenuPanelTemplate
+{
+    public const string StartButtonName = "StartButton";
+    public const string Title = "Tiny Havoc";
+    public const int LayerOrder = 3;
+
+    public static readonly Vector2 StartButtonSize = new(300f, 110f);
+
+    public static void Register(AssetCatalog catalog)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        catalog.Add(UIPanels.MenuPanel, nameof(MenuPanel), Create);
+    }
+
+    public static Template Create() => new(nameof(MenuPanel), root =>
+    {
+        PanelViewBuilder.Root(root);
+        var panel = root.AddComponent<MenuPanel>();
+        panel.LayerOrder = LayerOrder;
+        var rect = RectTransform.Of(root);
+        PanelViewBuilder.Shade(root, new Color(0.1f, 0.12f, 0.2f, 0.55f)).RaycastTarget = false;
+        var title = PanelViewBuilder.Label(rect, "Title", new Vector2(0f, 220f), new Vector2(500f, 100f), 64f, Title);
+        title.Color = Color.White;
+        panel.LevelText = PanelViewBuilder.Label(rect, "Level", new Vector2(0f, 120f), new Vector2(400f, 60f), 40f, string.Empty);
+        panel.LevelText.Color = Color.White;
+        var (button, label) = PanelViewBuilder.Button(rect, StartButtonName, new Vector2(0f, -180f), "Start", PanelViewBuilder.ButtonColour);
+        RectTransform.Of(button.GameObject).SizeDelta = StartButtonSize;
+        RectTransform.Of(label.GameObject).SizeDelta = StartButtonSize;
+        label.FontSize = 48f;
+        panel.StartButton = button;
+    });
+}
