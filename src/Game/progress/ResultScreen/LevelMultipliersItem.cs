@@ -1,0 +1,32 @@
+using Newtonsoft.Json;
+
+namespace TinyHavoc.Game.Progress.ResultScreen;
+
+/// <summary>The coin multipliers offered after one level: the first offer's, then each one after a decline.</summary>
+public sealed class LevelMultipliersItem
+{
+    [JsonProperty("level")]
+    private int m_level;
+
+    [JsonProperty("multipliers")]
+    private int[]? m_multipliers;
+
+    public LevelMultipliersItem()
+    {
+    }
+
+    public LevelMultipliersItem(int level, params int[]? multipliers)
+    {
+        m_level = level;
+        m_multipliers = multipliers;
+    }
+
+    /// <summary>The zero-based level index.</summary>
+    [JsonIgnore]
+    public int Level => m_level;
+
+    [JsonIgnore]
+    public IReadOnlyList<int>? Multipliers => m_multipliers;
+
+    public LevelMultipliersItem GetClone() => new(m_level, (int[]?)m_multipliers?.Clone());
+}
