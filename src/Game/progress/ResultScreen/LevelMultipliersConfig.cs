@@ -6,13 +6,13 @@ using TinyHavoc.Game.Services.RemoteConfig;
 namespace TinyHavoc.Game.Progress.ResultScreen;
 
 /// <summary>
-/// Which coin multiplier the result screen offers after a level ("config/LevelMultipliersConfig.json", both fields
+/// Which coin multiplier the result screen offers after a level ("resultscreen/LevelMultipliersConfig.json", both fields
 /// remote). The session filler asks <see cref="GetLevelMultiplier"/> once per ended level; a result of 1 or less
 /// means no offer. Levels past the table get a random row's offer every <c>m_showMultiplierEachLevel</c>-th level.
 /// </summary>
 public sealed class LevelMultipliersConfig : RemoteConfig
 {
-    public const string ResourcePath = "config/LevelMultipliersConfig.json";
+    public const string ResourcePath = "resultscreen/LevelMultipliersConfig.json";
 
     [SerializeField]
     [RemoteJSONField("levels_multipliers_config_list", typeof(LevelMultipliersItem[]))]

@@ -1,13 +1,16 @@
 using Newtonsoft.Json;
+using TinyHavoc.Engine.Assets;
 
 namespace TinyHavoc.Game.Progress.ResultScreen;
 
 /// <summary>The coin multipliers offered after one level: the first offer's, then each one after a decline.</summary>
 public sealed class LevelMultipliersItem
 {
+    [SerializeField]
     [JsonProperty("level")]
     private int m_level;
 
+    [SerializeField]
     [JsonProperty("multipliers")]
     private int[]? m_multipliers;
 

@@ -4,12 +4,12 @@ using TinyHavoc.Game.Services.RemoteConfig;
 namespace TinyHavoc.Game.Progress.ResultScreen;
 
 /// <summary>
-/// The result screen's settings, from content ("config/ResultScreenConfig.json"): the screen sequence the module
+/// The result screen's settings, from content ("resultscreen/ResultScreenConfig.json"): the screen sequence the module
 /// UI walks, whether a loss shows the lose panel, and the framework lose panel's countdown.
 /// </summary>
 public sealed class ResultScreenConfig : RemoteConfig
 {
-    public const string ResourcePath = "config/ResultScreenConfig.json";
+    public const string ResourcePath = "resultscreen/ResultScreenConfig.json";
 
     [SerializeField]
     private float m_retryTimerSeconds = 5f;
