@@ -22,9 +22,7 @@ public sealed class LevelMultipliersConfig : RemoteConfig
     [RemoteIntField("show_multiplier_each_level")]
     private int m_showMultiplierEachLevel = 1;
 
-    /// <summary>Picks the row for levels past the table.</summary>
-    [Inject]
-    public GameRandom Random { get; set; } = null!;
+    private GameRandom m_random = null!;
 
     public LevelMultipliersItem[] LevelMultipliersItems
     {
@@ -37,6 +35,10 @@ public sealed class LevelMultipliersConfig : RemoteConfig
         get => m_showMultiplierEachLevel;
         set => m_showMultiplierEachLevel = value;
     }
+
+    /// <summary>Takes the generator that picks the row for levels past the table.</summary>
+    [Inject]
+    public void Init(GameRandom random) => m_random = random ?? throw new ArgumentNullException(nameof(random));
 
     /// <summary>The multiplier to offer after <paramref name="level"/> (zero-based) when the player has declined <paramref name="tryIndex"/> offers in a row.</summary>
     public int GetLevelMultiplier(int level, int tryIndex)
@@ -62,7 +64,7 @@ public sealed class LevelMultipliersConfig : RemoteConfig
                 return 1;
             }
 
-            row = items[Random.Range(0, items.Length)];
+            row = items[m_random.Range(0, items.Length)];
         }
 
         var multipliers = row.Multipliers;
