@@ -114,16 +114,16 @@ public sealed class ResultScreenModuleUi : ModuleUiWithArgs<ResultScreenModule, 
         ShowNextScreen(null);
     }
 
+    // The subscriptions go first: the result panel's hide must not move a sequence that is over.
     protected override void OnHide()
     {
+        m_screenQueue.Clear();
+        m_currentResultScreenItem = null;
+        DropSubscriptions();
         if (UiManager.TryGetPanel(UIPanels.ResultPanel) != null)
         {
             UiManager.HidePanel(UIPanels.ResultPanel);
         }
-
-        m_screenQueue.Clear();
-        m_currentResultScreenItem = null;
-        DropSubscriptions();
     }
 
     protected override void OnDeInit() => DropSubscriptions();
