@@ -1,3 +1,4 @@
+using System.Globalization;
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Logging;
@@ -119,7 +120,9 @@ internal sealed class ResultScreenFixture
         container.BindInstance<IAudioManager>(Audio);
         container.BindInstance<IAds>(new TavroAdsSimulator(AdsSimulation));
         container.BindInstance(new GameRandom(7));
-        container.BindInstance(new GameLocalization(AssetCatalog.DefaultContentRoot));
+        var localization = new GameLocalization(AssetCatalog.DefaultContentRoot);
+        localization.SelectLanguage(CultureInfo.InvariantCulture);
+        container.BindInstance(localization);
         DataModel.BindData<User>(container);
         DataModel.BindData<GameDataModel>(container);
         container.DeclareSignal<CoinsAwaiter>();
