@@ -59,7 +59,7 @@ internal sealed class ResultScreenFixture
 
     public LevelMultipliersConfig Multipliers { get; } = new();
 
-    public LevelFlowRecorder Flow { get; } = new();
+    public RecordingLevelResult Flow { get; } = new();
 
     public RecordingAnalytics Analytics { get; } = new();
 
