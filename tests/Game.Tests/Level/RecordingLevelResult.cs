@@ -2,8 +2,8 @@ using TinyHavoc.Game.Framework.Contracts;
 
 namespace TinyHavoc.Game.Tests.Level;
 
-/// <summary>The game flow's result sink, reduced to the calls it receives, in order.</summary>
-internal sealed class RecordingLevelResult : ILevelResult
+/// <summary>The game flow's result sink and menu exit, reduced to the calls it receives, in order.</summary>
+internal sealed class RecordingLevelResult : ILevelResult, ILevelExit
 {
     public event Action? OnLevelCompleteEvent;
 
@@ -11,7 +11,12 @@ internal sealed class RecordingLevelResult : ILevelResult
 
     public event Action? OnLevelFailEvent;
 
+    public event Action? OnReturnToMenuEvent;
+
     public List<string> Calls { get; } = new();
+
+    /// <summary>Run at each return to the menu, before its event.</summary>
+    public Action? BeforeReturnToMenu { get; set; }
 
     public void OnLevelComplete()
     {
@@ -29,5 +34,12 @@ internal sealed class RecordingLevelResult : ILevelResult
     {
         Calls.Add(nameof(OnLevelFail));
         OnLevelFailEvent?.Invoke();
+    }
+
+    public void OnReturnToMenu()
+    {
+        Calls.Add(nameof(OnReturnToMenu));
+        BeforeReturnToMenu?.Invoke();
+        OnReturnToMenuEvent?.Invoke();
     }
 }

@@ -31,6 +31,7 @@ internal sealed class ModuleFixture
     public const string ShopScene = "ShopScene";
 
     private readonly ModuleConfigs m_configs;
+    private readonly Action<DiContainer>? m_install;
 
     public ModuleFixture(params LoadingModuleConfig[] configs)
         : this(null, configs)
@@ -38,8 +39,15 @@ internal sealed class ModuleFixture
     }
 
     public ModuleFixture(Action<AssetCatalog>? addTemplates, params LoadingModuleConfig[] configs)
+        : this(addTemplates, null, configs)
+    {
+    }
+
+    /// <param name="install">Adds bindings after the module system's, before the container initialises.</param>
+    public ModuleFixture(Action<AssetCatalog>? addTemplates, Action<DiContainer>? install, params LoadingModuleConfig[] configs)
     {
         m_configs = new ModuleConfigs(configs);
+        m_install = install;
         Panels = new PanelFixture(catalog =>
         {
             catalog.Add(MenuKey, nameof(MenuModule), () => ModuleTemplate<MenuModule>(root => Built.Add(root)));
@@ -132,6 +140,8 @@ internal sealed class ModuleFixture
         {
             config.InstallBindings(container);
         }
+
+        m_install?.Invoke(container);
     }
 
     private sealed class ModuleConfigs(IReadOnlyList<LoadingModuleConfig> configs) : IModuleConfigs
