@@ -10,6 +10,7 @@ using TinyHavoc.Game.Gameflow.Levels;
 using TinyHavoc.Game.Gameplay.Display;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Coins;
+using TinyHavoc.Game.Progress.ResultScreen;
 using TinyHavoc.Game.Services.Ads;
 using TinyHavoc.Game.Services.RemoteConfig;
 
@@ -61,7 +62,7 @@ public sealed class GameBoot
         return new GameBoot(project, LoadingScene.Build(world, settings.UseQuontaLoadings));
     }
 
-    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels, the coin panel and the ads' content.</summary>
+    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels, the coin panel, the ads' content and the result screen.</summary>
     public static void RegisterContent(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
@@ -76,6 +77,7 @@ public sealed class GameBoot
         CoinsPanelTemplate.Register(catalog);
         GamePanelTemplate.Register(catalog);
         AdsContent.Register(catalog);
+        ResultScreenContent.Register(catalog);
     }
 
     private void OnModuleShown(Module module)

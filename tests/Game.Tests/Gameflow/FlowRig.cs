@@ -90,6 +90,20 @@ internal sealed class FlowRig
         return m_lastPlayed!;
     }
 
+    /// <summary>Waits for the level-won state to show the result screen's panel.</summary>
+    public void WaitForResultScreen()
+    {
+        WaitFor<CustomLevelCompleteState>();
+        Assert.True(Host.RunUntil(() => Ui.IsShow(UIPanels.ResultPanel), 3f), "the result panel was not shown");
+    }
+
+    /// <summary>Waits for the result screen after a win and ends it as its last screen does, through the proxy.</summary>
+    public void FinishResultScreen()
+    {
+        WaitForResultScreen();
+        Proxy.OnReturnToMenu();
+    }
+
     /// <summary>From the menu: the start button's report, then play until the sub-level is on.</summary>
     public IPlayedLevel Start()
     {

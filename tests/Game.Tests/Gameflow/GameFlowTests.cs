@@ -14,7 +14,7 @@ namespace TinyHavoc.Game.Tests.Gameflow;
 public sealed class GameFlowTests
 {
     [Fact]
-    public void Three_sub_levels_count_down_to_the_won_level_which_advances_the_user_and_with_no_result_screen_returns_to_the_menu()
+    public void Three_sub_levels_count_down_to_the_won_level_which_advances_the_user_and_after_the_result_screen_returns_to_the_menu()
     {
         var rig = new FlowRig();
         rig.WaitFor<MenuState>();
@@ -32,6 +32,7 @@ public sealed class GameFlowTests
             rig.Host.RunUntil(() => rig.State is not SubLevelStartState, 1f);
         }
 
+        rig.FinishResultScreen();
         rig.WaitFor<MenuState>();
         Assert.Equal([3, 2, 1], counted);
         Assert.Equal(["level_01", "level_02", "level_01"], played);
@@ -80,9 +81,8 @@ public sealed class GameFlowTests
         // The result screen's replay, while the won state waits for it.
         rig.Config.LevelsConfig.Levels[0].SubLevels.Clear();
         rig.Config.LevelsConfig.Levels[0].SubLevels.Add("level_01");
-        ShowResultScreenInstead(rig);
         rig.Proxy.OnLevelComplete();
-        rig.WaitFor<CustomLevelCompleteState>();
+        rig.WaitForResultScreen();
         Assert.Equal(1, rig.User.Data.CurrentLevelIndex.Value);
         rig.Proxy.OnLevelRestart();
         rig.WaitForPlay();
@@ -100,6 +100,7 @@ public sealed class GameFlowTests
         Assert.Equal("level_01", rig.Core.LevelLoader.CurrentLevelId);
 
         rig.Proxy.OnLevelComplete();
+        rig.FinishResultScreen();
         Assert.True(rig.Host.RunUntil(() => rig.Core.PlayedLevel?.Level != null && rig.Core.LevelLoader.CurrentLevelId == "level_02" && rig.State is SubLevelStartState, 3f));
         Assert.Equal((1, 2), (rig.User.Data.CurrentLevelIndex.Value, rig.User.Data.CurrentLevelNumber));
     }
@@ -132,6 +133,7 @@ public sealed class GameFlowTests
             if (round == 1)
             {
                 rig.Proxy.OnLevelComplete();
+                rig.FinishResultScreen();
             }
             else
             {
@@ -195,6 +197,7 @@ public sealed class GameFlowTests
         audio.Volume = 0.8f;
         rig.Start();
         rig.Proxy.OnLevelComplete();
+        rig.FinishResultScreen();
         rig.Host.RunUntil(() => ads.Placements.Count > 0, 2f);
         rig.Host.Step(5);
 
@@ -224,6 +227,7 @@ public sealed class GameFlowTests
         rig.Start();
         Assert.Equal("level_01", rig.Core.LevelLoader.CurrentLevelId);
         rig.Proxy.OnLevelComplete();
+        rig.FinishResultScreen();
         rig.WaitFor<MenuState>();
         Assert.True(rig.Host.RunUntil(() => rig.Ui.IsShow(UIPanels.MenuPanel), 2f));
 
@@ -304,6 +308,7 @@ public sealed class GameFlowTests
         rig.WaitForPlay();
         var second = Defaults();
         rig.Proxy.OnLevelComplete();
+        rig.FinishResultScreen();
         rig.WaitFor<MenuState>();
         var won = Defaults();
 
@@ -311,7 +316,24 @@ public sealed class GameFlowTests
             new[] { first, second, won }.Select(map => ((int)map["level_number"], (string)map["sublevel_id"], (double)map["coins"])));
     }
 
-    private static void Complete(BabyLevel level) => level.SignalBus.Fire(level.MischeafObjects[0], GameSignals.MischeafObjectComplete);
+    [Fact]
+    public void A_return_to_the_menu_asked_while_the_lose_screen_still_loads_leaves_no_screen_behind_and_the_next_win_shows_its_result()
+    {
+        var rig = new FlowRig();
+        rig.Start();
+        rig.Proxy.OnLevelFail();
+        rig.WaitFor<CustomLevelFailState>();
+        rig.Proxy.OnReturnToMenu();
+        rig.WaitFor<MenuState>();
+        rig.Host.Step(60);
+        Assert.False(rig.Ui.IsShow(UIPanels.LosePanel));
 
-    private static void ShowResultScreenInstead(FlowRig rig) => ResultScreenStandIn.Register(rig);
+        rig.Proxy.OnStateComplete();
+        rig.WaitForPlay();
+        rig.Proxy.OnLevelComplete();
+        rig.WaitForResultScreen();
+        Assert.False(rig.Ui.IsShow(UIPanels.LosePanel));
+    }
+
+    private static void Complete(BabyLevel level) => level.SignalBus.Fire(level.MischeafObjects[0], GameSignals.MischeafObjectComplete);
 }

@@ -1,6 +1,7 @@
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Framework.Contracts;
+using TinyHavoc.Game.Framework.Modules;
 
 namespace TinyHavoc.Game.Gameflow;
 
@@ -10,6 +11,11 @@ namespace TinyHavoc.Game.Gameflow;
 /// </summary>
 public abstract class LevelEndState : BaseGameState
 {
+    public const string ResultScreenModule = "ResultScreenModule";
+
+    private ShowModuleOperation? m_resultScreenShow;
+    private ModulesController? m_resultScreenModules;
+
     [Inject]
     protected SignalBus Signals { get; private set; } = null!;
 
@@ -27,6 +33,37 @@ public abstract class LevelEndState : BaseGameState
         {
             LevelLoader.TryHideCurrentLevel();
         }
+
+        HideResultScreenShownLate();
+    }
+
+    /// <summary>Shows the result screen with the last level's record; null when it cannot be shown.</summary>
+    protected ShowModuleOperation? ShowResultScreen(ModulesController modules)
+    {
+        m_resultScreenModules = modules;
+        m_resultScreenShow = modules.TryShowModule(ResultScreenModule, GameCoreDataModel.LastSessionData);
+        return m_resultScreenShow;
+    }
+
+    // The result screen hides itself on a replay or a return to the menu, but only once it is up: a request made
+    // while it still loads would leave it shown over whatever the flow went on to.
+    private void HideResultScreenShownLate()
+    {
+        var show = m_resultScreenShow;
+        m_resultScreenShow = null;
+        if (show is not { IsCompleted: false })
+        {
+            return;
+        }
+
+        var modules = m_resultScreenModules!;
+        show.Completed += (_, succeeded) =>
+        {
+            if (succeeded && modules.Container.TryGetModule(ResultScreenModule) is { IsShowed.CurrentValue: true } module)
+            {
+                modules.HideModule(module);
+            }
+        };
     }
 
     protected abstract void PreConfigurateSessionData(SessionArgs sessionArgs);

@@ -21,7 +21,7 @@ public abstract class LevelLostStateBase : LevelEndState
     {
         base.OnEnter();
         var sessionArgs = GameCoreDataModel.LastSessionData;
-        ModulesController.TryShowModule(LevelWonStateBase.ResultScreenModule, sessionArgs);
+        ShowResultScreen(ModulesController);
         if (sessionArgs.RestartsCount <= 0)
         {
             OnTrackEvent();

@@ -13,8 +13,6 @@ namespace TinyHavoc.Game.Gameflow;
 /// </summary>
 public abstract class LevelWonStateBase : LevelEndState
 {
-    public const string ResultScreenModule = "ResultScreenModule";
-
     [Inject]
     protected ModulesController ModulesController { get; private set; } = null!;
 
@@ -46,7 +44,7 @@ public abstract class LevelWonStateBase : LevelEndState
 
         OnTrackEvent();
         CompleteListener?.OnLevelComplete(data.CurrentLevelNumber);
-        if (ModulesController.TryShowModule(ResultScreenModule, GameCoreDataModel.LastSessionData) == null)
+        if (ShowResultScreen(ModulesController) == null)
         {
             OnReturnToMenu();
         }

@@ -6,8 +6,9 @@ namespace TinyHavoc.Game.Progress.ResultScreen;
 
 /// <summary>
 /// How the game takes the result screen in. The boot's content registration calls <see cref="Register"/> (the
-/// module template, the result, lose and restart panels, the two configuration files); before the project
-/// context installs, <see cref="Attach"/> gives the module's configuration its installer and configurations.
+/// module template, the result, lose and restart panels, the two configuration files); whenever the catalogue
+/// makes the module's configuration, <see cref="Attach"/> gives it its installer and configurations (content
+/// never names types).
 /// </summary>
 public static class ResultScreenContent
 {
@@ -20,6 +21,13 @@ public static class ResultScreenContent
         catalog.Add(UIPanels.RestartPanel, nameof(RestartPanel), () => LosePanelTemplates.LosePanel<RestartPanel>("Try again?"));
         catalog.AddConfig<ResultScreenConfig>(ResultScreenConfig.ResourcePath);
         catalog.AddConfig<LevelMultipliersConfig>(LevelMultipliersConfig.ResourcePath);
+        catalog.AssetCreated += (_, asset) =>
+        {
+            if (asset is LoadingModuleConfig { Name: nameof(ResultScreenModule), Installer: null } config)
+            {
+                Attach(config, catalog);
+            }
+        };
     }
 
     /// <summary>Sets the module configuration's installer and adds the result screen's configurations, loaded from the catalogue.</summary>

@@ -23,7 +23,11 @@ public sealed class ResultScreenModuleUi : ModuleUiWithArgs<ResultScreenModule, 
     private SignalSubscription? m_startHidePanelSubscription;
     private string? m_awaitedPanelId;
     private bool m_listeningLevel;
+    // The module's own screens: a restart or a return to the menu asked elsewhere must not leave one over the game.
+    private static readonly string[] s_screenPanels = [UIPanels.ResultPanel, UIPanels.LosePanel, UIPanels.RestartPanel];
+
     private bool m_hideRequested;
+    private bool m_hideWhenShown;
 
     [Inject]
     private ILevelExit m_levelExit = null!;
@@ -99,6 +103,7 @@ public sealed class ResultScreenModuleUi : ModuleUiWithArgs<ResultScreenModule, 
     {
         Log("OnShow ");
         m_hideRequested = false;
+        m_hideWhenShown = false;
         m_levelResult.OnLevelRestartEvent += HideModuleIfShown;
         m_levelExit.OnReturnToMenuEvent += HideModuleIfShown;
         m_listeningLevel = true;
@@ -120,9 +125,10 @@ public sealed class ResultScreenModuleUi : ModuleUiWithArgs<ResultScreenModule, 
         m_screenQueue.Clear();
         m_currentResultScreenItem = null;
         DropSubscriptions();
-        if (UiManager.TryGetPanel(UIPanels.ResultPanel) != null)
+        // A hide also stops a screen still on its way.
+        foreach (var panelId in s_screenPanels)
         {
-            UiManager.HidePanel(UIPanels.ResultPanel);
+            UiManager.HidePanel(panelId);
         }
     }
 
@@ -216,6 +222,11 @@ public sealed class ResultScreenModuleUi : ModuleUiWithArgs<ResultScreenModule, 
     {
         m_hideLoadingFactory.Create().Execute();
         OnUIShowed();
+        if (m_hideWhenShown)
+        {
+            m_hideWhenShown = false;
+            HideModuleIfShown();
+        }
     }
 
     private void OnHideModule(HideModuleSignal signal)
@@ -268,10 +279,18 @@ public sealed class ResultScreenModuleUi : ModuleUiWithArgs<ResultScreenModule, 
     }
 
     // Hiding is asked once: the return to the menu at the end of the sequence raises the event this also answers.
+    // A restart or a return asked while the first screen is still on its way hides the module once it is up, so
+    // the module is never left shown for the next level's result to find.
     private void HideModuleIfShown()
     {
-        if (m_hideRequested || !Module.IsShowed.CurrentValue)
+        if (m_hideRequested)
         {
+            return;
+        }
+
+        if (!Module.IsShowed.CurrentValue)
+        {
+            m_hideWhenShown = true;
             return;
         }
 

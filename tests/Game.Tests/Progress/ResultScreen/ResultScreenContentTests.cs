@@ -12,7 +12,7 @@ namespace TinyHavoc.Game.Tests.Progress.ResultScreen;
 public sealed class ResultScreenContentTests
 {
     [Fact]
-    public void The_shipped_module_configuration_is_listed_names_the_template_and_takes_the_installer_and_tables()
+    public void The_shipped_module_configuration_is_listed_names_the_template_and_gets_the_installer_and_tables_from_the_catalogue()
     {
         var catalog = new AssetCatalog();
         catalog.AddConfig<LoaderConfigs>($"boot/{LoaderConfigs.ResourceName}.json");
@@ -22,7 +22,6 @@ public sealed class ResultScreenContentTests
         loader.Resolve(catalog);
 
         var config = Assert.Single(loader.Configs, config => config.Name == ResultScreenModuleUi.ModuleName);
-        ResultScreenContent.Attach(config, catalog);
 
         Assert.Equal(ResultScreenModuleTemplate.Key, config.ModuleRef!.AssetKey);
         Assert.False(config.LoadOnStart);

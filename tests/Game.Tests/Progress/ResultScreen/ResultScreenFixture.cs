@@ -126,5 +126,6 @@ internal sealed class ResultScreenFixture
         DataModel.BindData<User>(container);
         DataModel.BindData<GameDataModel>(container);
         container.DeclareSignal<CoinsAwaiter>();
+        container.DeclareSignal<SessionArgs>().OptionalSubscriber();
     }
 }
