@@ -23,7 +23,10 @@ public sealed class AppOptions
         "                        player sees it, then the level the player has reached; after a win Enter plays the next);\n" +
         "                        a path (e.g. ./drafts/attic, without .level) plays that level file, to try a design\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
-        "  --autoplay            with --level: a finger on the stick plays the level through to its outcome, keeping out of the adults' sight\n" +
+        "  --autoplay            play as a player would, by input: without --level the whole road (the menu's start\n" +
+        "                        button, every level, the result screen's coins or the lose panel's retry); with\n" +
+        "                        --level that level to its outcome; a finger on the stick keeps out of the adults' sight\n" +
+        "  --plays N             with --autoplay and no --level: stop after N levels have ended (won or lost), exit 0\n" +
         "  --no-adults           with --level: build the house without its adults\n" +
         "  --ad KIND@FRAME       ask for an ad (KIND rewarded or interstitial, placement \"debug\") on frame FRAME\n" +
         "  --fixed-step          every frame advances the game 1/60 s, unpaced: recorded runs repeat exactly, as fast as drawn\n" +
@@ -46,6 +49,7 @@ public sealed class AppOptions
     private readonly List<ScriptedClick> m_clicks = new();
     private readonly List<ScriptedHold> m_holds = new();
     private int? m_frames;
+    private int? m_plays;
 
     public string? DataDir { get; private set; }
 
@@ -92,6 +96,9 @@ public sealed class AppOptions
     /// <summary>The level to play first; null boots as a player starts the game (splash, loading screen, the first level).</summary>
     public string? LevelId { get; private set; }
 
+    /// <summary>How many levels the road's autoplay plays before the run ends; null plays on.</summary>
+    public int? Plays => m_plays;
+
     /// <summary>How many frames to run; null runs until the window is closed, or headless until the level's outcome.</summary>
     public int? Frames => m_frames ?? (ScreenshotPath != null ? DefaultScreenshotFrames : null);
 
@@ -132,6 +139,7 @@ public sealed class AppOptions
                 case "--width":
                 case "--height":
                 case "--frames":
+                case "--plays":
                 case "--click":
                 case "--safe-area":
                 case "--level":
@@ -183,9 +191,9 @@ public sealed class AppOptions
             return null;
         }
 
-        if (options.Autoplay && options.LevelId == null)
+        if (options.Plays != null && (!options.Autoplay || options.LevelId != null))
         {
-            error = "--autoplay needs a --level to play.";
+            error = "--plays counts the levels of the road's autoplay: give --autoplay and leave out --level.";
             return null;
         }
 
@@ -280,6 +288,9 @@ public sealed class AppOptions
                 break;
             case "--height":
                 Height = number;
+                break;
+            case "--plays":
+                m_plays = number;
                 break;
             default:
                 m_frames = number;

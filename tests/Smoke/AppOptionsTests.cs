@@ -13,6 +13,7 @@ public sealed class AppOptionsTests
     [InlineData("--level level_01 --autoplay --report out/r.json", false, "level_01", 0, null, "out/r.json")]
     [InlineData("--report r.json --screenshot s.png", false, null, 0, 10, "r.json")]
     [InlineData("--demo --frames 8", false, null, 0, 8, null)]
+    [InlineData("--headless --autoplay --plays 3", true, null, 0, null, null)]
     public void Headless_play_takes_the_levels_options_and_runs_to_the_outcome_unless_frames_are_given(
         string line, bool headless, string? level, int holds, int? frames, string? report)
     {
@@ -25,7 +26,9 @@ public sealed class AppOptionsTests
     [Theory]
     [InlineData("--headless --screenshot s.png", "--screenshot")]
     [InlineData("--headless --level level_01 --click 10,10@5", "--click")]
-    [InlineData("--headless --autoplay", "--level")]
+    [InlineData("--headless --plays 3", "--autoplay")]
+    [InlineData("--headless --autoplay --level level_01 --plays 3", "leave out --level")]
+    [InlineData("--headless --autoplay --plays 0", "positive whole number")]
     [InlineData("--report", "--report needs a value")]
     [InlineData("--report --headless", "--report needs a value")]
     public void What_needs_a_window_or_a_level_is_refused_headless_and_says_why(string line, string said)
