@@ -7,6 +7,7 @@ using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Gameflow;
 using TinyHavoc.Game.Autoplay;
 using TinyHavoc.Game.Framework.Modules;
+using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Services.RemoteConfig;
 
@@ -44,7 +45,17 @@ public static class AppBoot
         CloseOnEscape.Add(world, input.Close);
         if (options.Autoplay && input.Autoplay != null)
         {
-            StartAutoplay(boot, input.Autoplay, isCareful: !options.NoAdults);
+            OnGameCore(boot, core =>
+            {
+                if (options.LevelId != null)
+                {
+                    PlayFirstSubLevel(core, input.Autoplay, isCareful: !options.NoAdults);
+                }
+                else
+                {
+                    PlayRoad(boot, core, options, input);
+                }
+            });
         }
 
         if (options.Ad is { } ad)
@@ -62,25 +73,32 @@ public static class AppBoot
     public static string? LevelIdOf(GameBoot boot) => CoreOf(boot) is not { } core ? null
         : core.PlayedLevel != null ? core.LevelLoader.CurrentLevelId : core.TargetLevelId;
 
-    // The scripted route plays the first sub-level that becomes playable, minding the adults when the house has them.
-    private static void StartAutoplay(GameBoot boot, ScriptedInput input, bool isCareful)
+    private static void OnGameCore(GameBoot boot, Action<GameCoreModule> added)
     {
-        ScriptedRoute? route = null;
-        void OnPlayable(IPlayedLevel level)
-        {
-            route ??= new ScriptedRoute(level, input, isCareful);
-        }
-
         void OnModuleAdded(Module module)
         {
             if (module is GameCoreModule core)
             {
                 boot.Modules.ModuleAddedEvent -= OnModuleAdded;
-                core.SubLevelPlayable += OnPlayable;
+                added(core);
             }
         }
 
         boot.Modules.ModuleAddedEvent += OnModuleAdded;
+    }
+
+    // The scripted route plays the first sub-level that becomes playable, minding the adults when the house has them.
+    private static void PlayFirstSubLevel(GameCoreModule core, ScriptedInput input, bool isCareful)
+    {
+        ScriptedRoute? route = null;
+        core.SubLevelPlayable += level => route ??= new ScriptedRoute(level, input, isCareful);
+    }
+
+    // The whole road by the panels' buttons and the stick; with a number of plays the run closes after them.
+    private static void PlayRoad(GameBoot boot, GameCoreModule core, AppOptions options, BootInput input)
+    {
+        var ui = boot.Project.Container.Resolve<UIManager>();
+        _ = new RoadAutoplay(core, ui, input.Autoplay!, RoadButtons.PlayerChoices(), isCareful: !options.NoAdults, options.Plays, input.Close);
     }
 
     public static long MillisecondsSinceProcessStart()

@@ -31,10 +31,13 @@ public static class HeadlessApp
         var closed = false;
         var boot = AppBoot.Start(world, options, dataDir, log, new AppBoot.BootInput(() => closed = true, host.Input, Haptics: null, CloseOnFailure: true));
 
-        // A run that names no level is the boot's check: it ends once the player would have the game.
+        // A run that names no level is the boot's check: it ends once the player would have the game. The road's
+        // autoplay runs until its plays are done (the boot's check still needs the main module), at most ten
+        // minutes of game time a level.
         var untilOutcome = options.Frames == null && options.LevelId != null;
-        var untilShown = options.Frames == null && options.LevelId == null;
-        var frames = options.Frames ?? MaxFramesToOutcome;
+        var onTheRoad = options.Autoplay && options.LevelId == null;
+        var untilShown = options.Frames == null && options.LevelId == null && !onTheRoad;
+        var frames = options.Frames ?? (onTheRoad ? MaxFramesToOutcome * (options.Plays ?? 1) : MaxFramesToOutcome);
         var outsideWork = MainThreadQueue.Of(world);
         for (var frame = 0; frame < frames && !closed && !(untilOutcome && HasOutcome(boot)) && !(untilShown && boot.MainModule != null); frame++)
         {
@@ -51,6 +54,12 @@ public static class HeadlessApp
         var core = AppBoot.CoreOf(boot);
         if (options.ReportPath is { } report && !RunReportWriter.TryWrite(report, RunReport.Of(world, AppBoot.LevelIdOf(boot) ?? options.LevelId, core), log))
         {
+            return Program.ExitFailure;
+        }
+
+        if (onTheRoad && options.Frames == null && !closed)
+        {
+            log.Error($"The road's autoplay did not finish its levels in {frames} frames");
             return Program.ExitFailure;
         }
 

@@ -1,5 +1,7 @@
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.UI;
+using TinyHavoc.Game.Services.Ads;
+using UIPanels = TinyHavoc.Game.Gameflow.UIPanels;
 
 namespace TinyHavoc.Game.Autoplay;
 
@@ -12,6 +14,17 @@ public sealed class RoadButtons
 {
     private readonly List<(string PanelKey, string[] ButtonNames)> m_choices = new();
     private readonly List<Button> m_buttons = new();
+
+    /// <summary>
+    /// The player's choices: an ad covers everything and is closed once it lets you; after a loss retry (or revive);
+    /// on the result screen take the coins (continue, or no thanks to the multiplier's ad); on the menu start.
+    /// </summary>
+    public static RoadButtons PlayerChoices() => new RoadButtons()
+        .Add(HouseAdPanels.AdPanel, "CloseButton")
+        .Add(UIPanels.LosePanel, "RetryButton")
+        .Add(UIPanels.RestartPanel, "ReviveButton")
+        .Add(UIPanels.ResultPanel, "ContinueButton", "NoThanksButton", "NextButton")
+        .Add(UIPanels.MenuPanel, "StartButton");
 
     public RoadButtons Add(string panelKey, params string[] buttonNames)
     {
