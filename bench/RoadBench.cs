@@ -11,8 +11,9 @@ namespace TinyHavoc.Bench;
 /// <summary>
 /// The road as the player's first launch plays it, headless: the boot, the menu, then <see cref="Levels"/> levels
 /// by the road's autoplay with every panel between them (the game panel while a level plays, the result screen or
-/// lose panel, the ad after it, the menu). Frames of play are timed and their allocations counted once each level
-/// has settled (its first <see cref="SettleFrames"/> frames are the level's start, not its steady state);
+/// lose panel, the ad after it, the menu). Frames of play (a level playable and not yet won or lost) are timed and
+/// their allocations counted once each level has settled (its first <see cref="SettleFrames"/> frames are the
+/// level's start, not its steady state); the scripted player's own work is part of those frames;
 /// <c>transition_ms</c> is the median wall time from the button that leaves a result screen to the next level
 /// being playable.
 /// </summary>
@@ -65,11 +66,11 @@ public static class RoadBench
         var steadyTicks = 0L;
         while (!finished)
         {
-            var measured = module.PlayedLevel != null && ++playedFrames > SettleFrames;
+            var measured = IsPlaying(module) && ++playedFrames > SettleFrames;
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             Step(host, ref frames);
-            if (measured && module.PlayedLevel != null)
+            if (measured && IsPlaying(module))
             {
                 steadyTicks += Stopwatch.GetTimestamp() - started;
                 steadyBytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
@@ -84,6 +85,9 @@ public static class RoadBench
         Measure.Print("levels_ended", road.LevelsEnded);
         Measure.Print("road_frames", frames);
     }
+
+    // From the level being playable to its outcome: the result screen and what follows it are not play.
+    private static bool IsPlaying(GameCoreModule module) => module.PlayedLevel is { Level.HasReported: false };
 
     private static void Step(HeadlessHost host, ref int frames)
     {
