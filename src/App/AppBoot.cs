@@ -6,6 +6,7 @@ using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Game.Gameflow;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Services.Analytics;
 using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.App;
@@ -30,6 +31,7 @@ public static class AppBoot
             Haptics = input.Haptics,
             UseQuontaLoadings = options.LevelId == null,
             RemoteConfiguration = new RemoteConfigSettings { Address = options.RemoteConfigUrl, ApplicationVersion = Program.Version },
+            Analytics = new AnalyticsSettings { DataFolder = dataDir, AmplitudeUrl = options.AnalyticsUrl, GeoUrl = options.GeoUrl, LogEvents = options.AnalyticsLog },
             Levels = new LevelSessionSettings
             {
                 LevelId = options.LevelId,

@@ -11,6 +11,7 @@ using TinyHavoc.Game.Gameplay.Display;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Coins;
 using TinyHavoc.Game.Services.Ads;
+using TinyHavoc.Game.Services.Analytics;
 using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.Game.Gameflow;
@@ -54,6 +55,7 @@ public sealed class GameBoot
         project.Installers.Add(new UIInstaller(UIManagerTemplate.Create(), new CoreUIConfig()));
         project.Installers.Add(new LevelSessionSettingsInstaller(settings.Levels, settings.Seed));
         project.Installers.Add(new RemoteConfigSettingsInstaller(settings.RemoteConfiguration));
+        project.Installers.Add(new AnalyticsSettingsInstaller(settings.Analytics));
         project.Installers.Add(new LevelsInstaller());
         CoreBootHook.Register(project, catalog);
         LoaderBootHook.Register(project, catalog);
@@ -61,7 +63,7 @@ public sealed class GameBoot
         return new GameBoot(project, LoadingScene.Build(world, settings.UseQuontaLoadings));
     }
 
-    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels, the coin panel and the ads' content.</summary>
+    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels, the coin panel, the ads' and the telemetry's content.</summary>
     public static void RegisterContent(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
@@ -75,6 +77,7 @@ public sealed class GameBoot
         CoinsPanelTemplate.Register(catalog);
         GamePanelTemplate.Register(catalog);
         AdsContent.Register(catalog);
+        AnalyticsContent.Register(catalog);
     }
 
     private void OnModuleShown(Module module)
