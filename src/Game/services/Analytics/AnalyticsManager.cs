@@ -105,7 +105,7 @@ public abstract class AnalyticsManager : IInitializable, IDisposable
         var texts = new Dictionary<string, string>(parameters.Count);
         foreach (var (name, value) in parameters)
         {
-            texts[name] = Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "NULL";
+            texts[name] = value is null ? "NULL" : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "NULL";
         }
 
         return texts;

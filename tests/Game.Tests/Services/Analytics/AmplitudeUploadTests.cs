@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using TinyHavoc.Engine.Logging;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Services.Analytics;
 
@@ -57,6 +56,6 @@ public sealed class AmplitudeUploadTests
         Assert.Equal(3, endpoint.Refused);
         Assert.Equal(names, endpoint.EventNames);
         Assert.Equal(names.Count, fixture.Lines("amplitude").Count);
-        Assert.Contains(fixture.Log.Lines, line => line.Level == LogLevel.Warning && line.Line.Contains("nothing is dropped", StringComparison.Ordinal));
+        Assert.Contains(fixture.UploadFailures, line => line.Contains("nothing is dropped", StringComparison.Ordinal));
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using R3;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Time;
@@ -7,7 +8,7 @@ namespace TinyHavoc.Game.Tests.Services.Analytics;
 
 /// <summary>
 /// The dispatcher with the five provider managers over the desktop's local SDKs, writing their files in a temp
-/// folder; the mobile analytics service is ready when <see cref="FirebaseReady"/> says so.
+/// folder, the product-analytics uploader reporting to <see cref="UploadFailures"/>; the mobile analytics service is ready when <see cref="FirebaseReady"/> says so.
 /// </summary>
 internal sealed class ProvidersFixture : IDisposable
 {
@@ -25,7 +26,7 @@ internal sealed class ProvidersFixture : IDisposable
         AnalyticsEventFile File(string provider) => AnalyticsEventFile.For(Folder, provider, Clock, log.Warning);
         var facebookSdk = new LocalFacebookSdk(File("facebook"));
         var facebook = new FacebookManager(facebookSdk, log);
-        Amplitude = new LocalAmplitudeSdk(File("amplitude"), (url, key) => AmplitudeEventUploader.TryCreate(url, key, "device-1", Clock, log.Warning, timings));
+        Amplitude = new LocalAmplitudeSdk(File("amplitude"), (url, key) => AmplitudeEventUploader.TryCreate(url, key, "device-1", Clock, UploadFailures.Enqueue, timings));
         m_managers.Add(new FacebookAnalyticsManager(Dispatcher, log, settings, facebookSdk, facebook));
         m_managers.Add(new AppMetricaAnalyticsManager(Dispatcher, log, settings, new LocalAppMetricaSdk(File("appmetrica"))));
         m_managers.Add(new FirebaseAnalyticsManager(Dispatcher, log, settings, new LocalFirebaseAnalyticsSdk(File("firebase")), FirebaseReady));
@@ -48,6 +49,9 @@ internal sealed class ProvidersFixture : IDisposable
     public FixedWallClock Clock { get; } = new(Now);
 
     public MemoryLogSink Log { get; } = new();
+
+    /// <summary>What the uploader reported, from its own thread.</summary>
+    public ConcurrentQueue<string> UploadFailures { get; } = new();
 
     public TavroAdsAnalytics Dispatcher { get; } = new();
 

@@ -1,4 +1,3 @@
-using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Game.Services.Geo;
@@ -57,7 +56,7 @@ public sealed class IpApiServiceTests
     public void The_european_list_is_matched_exactly(string? code, bool european) =>
         Assert.Equal(european, IpApiService.IsEuropeanUser(code));
 
-    // Runs the lookup and steps the world until its answer has been handed to the main thread.
+    // Runs the lookup until its answer has been handed to the main thread.
     private static async Task<GeoData> Lookup(IpApiService service, HeadlessHost host)
     {
         GeoData? answer = null;
@@ -67,15 +66,7 @@ public sealed class IpApiServiceTests
             answer = geo;
             calls++;
         });
-        var queue = MainThreadQueue.Of(host.World);
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (queue.InFlight > 0)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the lookup never ended");
-            await Task.Delay(5);
-        }
-
-        host.Step(2);
+        await GeoAnswers.Arrive(host);
         Assert.Equal(1, calls);
         return answer!;
     }

@@ -1,4 +1,3 @@
-using TinyHavoc.Engine.Core;
 using TinyHavoc.Game.Framework.Boot;
 using TinyHavoc.Game.Framework.Commands;
 using TinyHavoc.Game.Services.Analytics;
@@ -36,15 +35,7 @@ public sealed class IpApiWaiterTests
         Assert.Null(completed);
 
         answer.SetResult((200, """{ "country": "Germany", "cc": "DE" }"""));
-        var queue = MainThreadQueue.Of(boot.Host.World);
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (queue.InFlight > 0)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the lookup never ended");
-            await Task.Delay(5);
-        }
-
-        boot.Host.Step(2);
+        await GeoAnswers.Arrive(boot.Host);
         Assert.True(completed);
         Assert.True(waiter.Service!.LatestGeoData!.InEu);
     }
