@@ -1,5 +1,7 @@
 using Newtonsoft.Json.Linq;
+using TinyHavoc.Engine.Time;
 using TinyHavoc.Game.Framework.Contracts;
+using TinyHavoc.Game.Services.Analytics;
 
 namespace TinyHavoc.Game.Tests.Services.Analytics;
 
@@ -100,5 +102,27 @@ public sealed class AnalyticsDispatchTests
 
         Assert.Throws<ArgumentException>(() =>
             fixture.Dispatcher.CustomEvent("game_get_skin", new Dictionary<string, object> { ["coins"] = 5 }, AnalyticsType.Default, true));
+    }
+
+    [Fact]
+    public void A_provider_file_that_cannot_be_written_is_reported_once_and_play_goes_on()
+    {
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            var reports = new List<string>();
+            var file = AnalyticsEventFile.For(blocker, "firebase", new FixedWallClock(ProvidersFixture.Now), reports.Add);
+            var parameters = new Dictionary<string, object> { ["step_number"] = 1 };
+
+            file.Write("game_complete_step", parameters);
+            file.Write("game_complete_step", parameters);
+
+            Assert.Single(reports);
+            Assert.Contains("cannot write", reports[0], StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
     }
 }
