@@ -44,18 +44,6 @@ public sealed class AmplitudeEventUploader : IDisposable
             ? new AmplitudeEventUploader(uri, apiKey, deviceId, clock, reportFailure, timings)
             : null;
 
-    /// <summary>Events queued and not yet taken by the endpoint.</summary>
-    public int PendingCount
-    {
-        get
-        {
-            lock (m_pending)
-            {
-                return m_pending.Count;
-            }
-        }
-    }
-
     public void Enqueue(string name, IReadOnlyDictionary<string, object> parameters)
     {
         ArgumentNullException.ThrowIfNull(name);

@@ -33,8 +33,6 @@ public abstract class AnalyticsManager : IInitializable, IDisposable
 
     public abstract bool IsInitialized { get; }
 
-    protected ILog Log => m_log;
-
     public void Initialize()
     {
         OnAwake();

@@ -16,8 +16,6 @@ public sealed class TavroAdsAnalytics : IAnalytics
 
     public AnalyticsStatus SendStatus { get; private set; } = AnalyticsStatus.Enabled;
 
-    public IReadOnlyList<AnalyticsManager> Managers => m_managers;
-
     public void Register(AnalyticsManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);

@@ -75,10 +75,11 @@ public sealed class AnalyticsDispatchTests
     }
 
     [Fact]
-    public void Withdrawn_consent_drops_the_held_events_and_sends_nothing_more()
+    public void Withdrawn_consent_drops_the_held_events_sends_nothing_more_and_turns_the_services_collection_off()
     {
         using var fixture = new ProvidersFixture(firebaseReady: false);
         fixture.Dispatcher.CustomEvent("sessions_start_1", new Dictionary<string, object>(), AnalyticsType.All, false);
+        Assert.True(fixture.FacebookSdk.AutoLogAppEventsEnabled);
 
         fixture.Dispatcher.OnShareAnalyticsDataValueSet(AnalyticsStatus.Disabled);
         fixture.FirebaseReady.Value = true;
@@ -86,6 +87,8 @@ public sealed class AnalyticsDispatchTests
 
         Assert.Empty(fixture.Lines("firebase"));
         Assert.Single(fixture.Lines("appmetrica"));
+        Assert.False(fixture.FacebookSdk.AutoLogAppEventsEnabled || fixture.FacebookSdk.AdvertiserIdCollectionEnabled);
+        Assert.True(fixture.AppsFlyer.IsAnonymized);
         Assert.True(fixture.Amplitude.TrackingOptions!.DisableIpAddress);
         Assert.False(fixture.Amplitude.TrackingOptions.DisableVendorId);
     }

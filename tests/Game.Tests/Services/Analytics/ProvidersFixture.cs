@@ -24,15 +24,15 @@ internal sealed class ProvidersFixture : IDisposable
         var settings = new AnalyticsSettings { DataFolder = Folder, AmplitudeUrl = amplitudeUrl };
         var config = new AnalyticsConfig();
         AnalyticsEventFile File(string provider) => AnalyticsEventFile.For(Folder, provider, Clock, log.Warning);
-        var facebookSdk = new LocalFacebookSdk(File("facebook"));
-        var facebook = new FacebookManager(facebookSdk, log);
+        FacebookSdk = new LocalFacebookSdk(File("facebook"));
+        var facebook = new FacebookManager(FacebookSdk, log);
         Amplitude = new LocalAmplitudeSdk(File("amplitude"), (url, key) => AmplitudeEventUploader.TryCreate(url, key, "device-1", Clock, UploadFailures.Enqueue, timings));
-        m_managers.Add(new FacebookAnalyticsManager(Dispatcher, log, settings, facebookSdk, facebook));
+        m_managers.Add(new FacebookAnalyticsManager(Dispatcher, log, settings, FacebookSdk, facebook));
         m_managers.Add(new AppMetricaAnalyticsManager(Dispatcher, log, settings, new LocalAppMetricaSdk(File("appmetrica"))));
         m_managers.Add(new FirebaseAnalyticsManager(Dispatcher, log, settings, new LocalFirebaseAnalyticsSdk(File("firebase")), FirebaseReady));
-        var appsFlyer = new LocalAppsFlyerSdk(File("appsflyer"), () => "device-1");
-        appsFlyer.StartSdk();
-        m_managers.Add(new AppsflyerAnalyticsManager(Dispatcher, log, settings, appsFlyer));
+        AppsFlyer = new LocalAppsFlyerSdk(File("appsflyer"), () => "device-1");
+        AppsFlyer.StartSdk();
+        m_managers.Add(new AppsflyerAnalyticsManager(Dispatcher, log, settings, AppsFlyer));
         m_managers.Add(new AmplitudeAnalyticsManager(Dispatcher, log, settings, Amplitude, config));
         foreach (var manager in m_managers)
         {
@@ -58,6 +58,10 @@ internal sealed class ProvidersFixture : IDisposable
     public ReactiveProperty<bool> FirebaseReady { get; }
 
     public LocalAmplitudeSdk Amplitude { get; }
+
+    public LocalFacebookSdk FacebookSdk { get; }
+
+    public LocalAppsFlyerSdk AppsFlyer { get; }
 
     public FirebaseAnalyticsManager Firebase => m_managers.OfType<FirebaseAnalyticsManager>().Single();
 
