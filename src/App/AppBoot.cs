@@ -9,6 +9,7 @@ using TinyHavoc.Game.Autoplay;
 using TinyHavoc.Game.Framework.Modules;
 using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Services.Analytics;
 using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.App;
@@ -33,6 +34,7 @@ public static class AppBoot
             Haptics = input.Haptics,
             UseQuontaLoadings = options.LevelId == null,
             RemoteConfiguration = new RemoteConfigSettings { Address = options.RemoteConfigUrl, ApplicationVersion = Program.Version },
+            Analytics = new AnalyticsSettings { DataFolder = dataDir, AmplitudeUrl = options.AnalyticsUrl, GeoUrl = options.GeoUrl, LogEvents = options.AnalyticsLog },
             Levels = new LevelSessionSettings
             {
                 LevelId = options.LevelId,

@@ -38,6 +38,12 @@ public sealed class AppOptions
         "                        place) to FILE as JSON\n" +
         "  --remote-config URL   fetch the remote tuning values from URL (http, https, or file:// for a local JSON\n" +
         "                        file) instead of the address in FirebaseConfig\n" +
+        "  --analytics-url URL   post the product-analytics events in batches to URL (http or https) instead of the\n" +
+        "                        address in AnalyticsConfig (unset by default: the events go to the files only)\n" +
+        "  --geo-url URL         look up the device's country at URL (http or https) during the boot instead of the\n" +
+        "                        address in GeoConfig (unset by default: no lookup)\n" +
+        "  --analytics-log       print every analytics event to the console as a provider sends it (the events are\n" +
+        "                        always written, one JSON object a line, to analytics/<provider>.jsonl in the data folder)\n" +
         "  --help                show this help and exit\n" +
         "  --version             print the version and exit";
 
@@ -90,6 +96,15 @@ public sealed class AppOptions
     /// <summary>Where the remote tuning values come from instead of the configured address; null keeps that.</summary>
     public string? RemoteConfigUrl { get; private set; }
 
+    /// <summary>Where the product-analytics events are posted instead of the configured endpoint; null keeps that.</summary>
+    public string? AnalyticsUrl { get; private set; }
+
+    /// <summary>Where the geo lookup asks instead of the configured address; null keeps that.</summary>
+    public string? GeoUrl { get; private set; }
+
+    /// <summary>Every analytics event is printed to the console as it is sent.</summary>
+    public bool AnalyticsLog { get; private set; }
+
     /// <summary>An ad to ask for on a frame, before any game flow asks for one; null asks for none.</summary>
     public ScriptedAd? Ad { get; private set; }
 
@@ -134,6 +149,9 @@ public sealed class AppOptions
                 case "--demo":
                     options.DemoRoom = true;
                     break;
+                case "--analytics-log":
+                    options.AnalyticsLog = true;
+                    break;
                 case "--data-dir":
                 case "--screenshot":
                 case "--width":
@@ -147,6 +165,8 @@ public sealed class AppOptions
                 case "--ad":
                 case "--report":
                 case "--remote-config":
+                case "--analytics-url":
+                case "--geo-url":
                     // A value never starts with '-': "--screenshot -h" is a missing file name, not a file called "-h".
                     if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith('-'))
                     {
@@ -206,6 +226,10 @@ public sealed class AppOptions
         return options;
     }
 
+    // An absolute http or https address, as given; null for anything else.
+    private static string? WebAddress(string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps) ? value : null;
+
     private string Apply(string option, string value)
     {
         switch (option)
@@ -251,6 +275,12 @@ public sealed class AppOptions
 
                 RemoteConfigUrl = address.IsFile ? address.AbsoluteUri : value;
                 return string.Empty;
+            case "--analytics-url":
+                AnalyticsUrl = WebAddress(value);
+                return AnalyticsUrl == null ? $"--analytics-url needs an http or https address, not {value}." : string.Empty;
+            case "--geo-url":
+                GeoUrl = WebAddress(value);
+                return GeoUrl == null ? $"--geo-url needs an http or https address, not {value}." : string.Empty;
             case "--ad":
                 if (!ScriptedAd.TryParse(value, out var ad))
                 {

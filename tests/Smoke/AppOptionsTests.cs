@@ -62,6 +62,30 @@ public sealed class AppOptionsTests
     }
 
     [Theory]
+    [InlineData("--analytics-url https://events.example.com/2/httpapi --geo-url http://127.0.0.1:8080/geo --analytics-log",
+        "https://events.example.com/2/httpapi", "http://127.0.0.1:8080/geo", true)]
+    [InlineData("--headless", null, null, false)]
+    public void The_analytics_and_geo_addresses_and_the_event_log_are_taken_from_the_command_line(string line, string? analyticsUrl, string? geoUrl, bool log)
+    {
+        var options = AppOptions.Parse(line.Split(' '), out var error);
+
+        Assert.True(options != null, error);
+        Assert.Equal(analyticsUrl, options.AnalyticsUrl);
+        Assert.Equal(geoUrl, options.GeoUrl);
+        Assert.Equal(log, options.AnalyticsLog);
+    }
+
+    [Theory]
+    [InlineData("--analytics-url file:///tmp/events", "--analytics-url needs an http or https address")]
+    [InlineData("--geo-url geo.example.com", "--geo-url needs an http or https address")]
+    [InlineData("--geo-url", "--geo-url needs a value")]
+    public void An_analytics_or_geo_address_that_is_not_http_is_refused(string line, string said)
+    {
+        Assert.Null(AppOptions.Parse(line.Split(' '), out var error));
+        Assert.StartsWith(said, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("rewarded@30", true, 30L)]
     [InlineData("interstitial@1", false, 1L)]
     [InlineData("rewarded@0", null, 0L)]

@@ -12,6 +12,7 @@ using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Coins;
 using TinyHavoc.Game.Progress.ResultScreen;
 using TinyHavoc.Game.Services.Ads;
+using TinyHavoc.Game.Services.Analytics;
 using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.Game.Gameflow;
@@ -55,6 +56,7 @@ public sealed class GameBoot
         project.Installers.Add(new UIInstaller(UIManagerTemplate.Create(), new CoreUIConfig()));
         project.Installers.Add(new LevelSessionSettingsInstaller(settings.Levels, settings.Seed));
         project.Installers.Add(new RemoteConfigSettingsInstaller(settings.RemoteConfiguration));
+        project.Installers.Add(new AnalyticsSettingsInstaller(settings.Analytics));
         project.Installers.Add(new LevelsInstaller());
         CoreBootHook.Register(project, catalog);
         LoaderBootHook.Register(project, catalog);
@@ -62,7 +64,7 @@ public sealed class GameBoot
         return new GameBoot(project, LoadingScene.Build(world, settings.UseQuontaLoadings));
     }
 
-    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels, the coin panel, the ads' content and the result screen.</summary>
+    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels, the coin panel, the ads' and the telemetry's content, and the result screen.</summary>
     public static void RegisterContent(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
@@ -77,6 +79,7 @@ public sealed class GameBoot
         CoinsPanelTemplate.Register(catalog);
         GamePanelTemplate.Register(catalog);
         AdsContent.Register(catalog);
+        AnalyticsContent.Register(catalog);
         ResultScreenContent.Register(catalog);
     }
 

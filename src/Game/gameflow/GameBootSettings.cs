@@ -2,6 +2,7 @@ using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Engine.Time;
 using TinyHavoc.Game.Gameplay.Session;
+using TinyHavoc.Game.Services.Analytics;
 using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.Game.Gameflow;
@@ -30,4 +31,7 @@ public sealed record GameBootSettings
 
     /// <summary>The remote values' address given at launch and the application's version.</summary>
     public RemoteConfigSettings RemoteConfiguration { get; init; } = RemoteConfigSettings.Default;
+
+    /// <summary>Where the analytics files go, the analytics and geo addresses given at launch, and whether events are logged.</summary>
+    public AnalyticsSettings Analytics { get; init; } = AnalyticsSettings.Default;
 }

@@ -2,7 +2,8 @@ using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Framework.Boot;
 using TinyHavoc.Game.Framework.Commands;
 using TinyHavoc.Game.Framework.Contracts;
-using TinyHavoc.Game.Gameplay.Level;
+using TinyHavoc.Game.Services.Analytics;
+using TinyHavoc.Game.Tests.Level;
 using TinyHavoc.Game.Progress.Storage;
 
 namespace TinyHavoc.Game.Tests.Framework.Boot;
@@ -10,7 +11,7 @@ namespace TinyHavoc.Game.Tests.Framework.Boot;
 public sealed class CoreInstallerTests
 {
     [Fact]
-    public void The_core_binds_the_bus_the_command_factories_storage_and_a_stand_in_analytics()
+    public void The_core_binds_the_bus_the_command_factories_storage_and_the_analytics_dispatcher_in_its_proxy()
     {
         var container = new BootFixture().Run().Container;
 
@@ -24,18 +25,20 @@ public sealed class CoreInstallerTests
         Assert.IsType<Storage>(container.Resolve<IStorage>());
         Assert.NotNull(container.Resolve<SaveDataCommandFactory>());
         var analytics = container.Resolve<IAnalytics>();
-        Assert.IsType<TavroAnalitycsDummy>(analytics);
+        Assert.IsType<TavroAnalyticsProxy>(analytics);
         Assert.Same(analytics, container.Resolve<IAnalytics>());
+        Assert.Same(container.Resolve<TavroAdsAnalytics>().ParametersFiller, analytics.ParametersFiller);
     }
 
     [Fact]
-    public void A_later_installer_replaces_the_stand_in_analytics()
+    public void A_later_installer_replaces_the_dispatcher_and_its_analytics_is_handed_out_wrapped()
     {
-        var real = new TavroAnalitycsDummy();
+        var real = new RecordingAnalytics();
         var container = new BootFixture().Run(later: c => c.Rebind<IAnalytics>().FromInstance(real)).Container;
 
-        Assert.Same(real, container.Resolve<IAnalytics>());
-        Assert.Equal([real], container.ResolveAll<IAnalytics>());
+        var analytics = Assert.Single(container.ResolveAll<IAnalytics>());
+        analytics.CustomEvent("game_complete_load", new Dictionary<string, object>(), AnalyticsType.Default, true);
+        Assert.Equal("game_complete_load", Assert.Single(real.Events).Name);
     }
 
     [Theory]
