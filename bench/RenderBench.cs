@@ -1,13 +1,16 @@
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Desktop;
+using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Logging;
+using TinyHavoc.Game.Framework.Quality;
 
 namespace TinyHavoc.Bench;
 
 /// <summary>
 /// The scene renderer at 1280 × 720 with no frame cap: the room and its 500 boxes ticked by the world and
-/// drawn by the scene layer, beside a plain Raylib loop drawing the same scene. Without a display it opens
-/// its windows on its own Xvfb.
+/// drawn by the scene layer, beside a plain Raylib loop drawing the same scene, and the same scene under the
+/// game's low and high quality sets (unpaced, so that the sets' own frame-rate targets do not cap the count).
+/// Without a display it opens its windows on its own Xvfb.
 /// </summary>
 public static class RenderBench
 {
@@ -25,12 +28,16 @@ public static class RenderBench
         display?.UseInThisProcess();
         var ours = new double[Rounds];
         var baseline = new double[Rounds];
+        var low = new double[Rounds];
+        var high = new double[Rounds];
         var allocated = 0.0;
         for (var round = 0; round < Rounds; round++)
         {
-            (ours[round], var roundAllocated) = Ours();
+            (ours[round], var roundAllocated) = Ours(null);
             allocated = Math.Max(allocated, roundAllocated);
             baseline[round] = RenderBenchBaseline.FramesPerSecond(Width, Height, WarmupFrames, Seconds);
+            low[round] = Ours(QualitySettingsItem.Low).FramesPerSecond;
+            high[round] = Ours(QualitySettingsItem.High).FramesPerSecond;
         }
 
         var best = Max(ours);
@@ -41,9 +48,11 @@ public static class RenderBench
         Measure.Print("baseline_frames_per_second", bestBaseline);
         Measure.Print("baseline_frames_per_second_spread_percent", Spread(baseline));
         Measure.Print("ratio_to_baseline", best / bestBaseline);
+        Measure.Print("low_quality_frames_per_second", Max(low));
+        Measure.Print("high_quality_frames_per_second", Max(high));
     }
 
-    private static (double FramesPerSecond, double AllocatedPerFrame) Ours()
+    private static (double FramesPerSecond, double AllocatedPerFrame) Ours(QualitySettingsItem? quality)
     {
         var log = new Logger();
         var world = new World(log);
@@ -52,6 +61,13 @@ public static class RenderBench
         using var scene = new SceneLayer(world);
         host.AddLayer(scene);
         RenderBenchRoom.Build(world);
+        if (quality != null)
+        {
+            quality.Apply(world);
+            FrameRateSettings.Of(world).TargetFrameRate = 0;
+            FrameRateSettings.Of(world).VSync = false;
+        }
+
         return RenderBenchBaseline.Count(WarmupFrames, Seconds, () => host.Run(host.FramesRun + 1));
     }
 

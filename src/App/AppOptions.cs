@@ -1,4 +1,5 @@
 using System.Globalization;
+using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Gameplay.LevelBuilding;
 using TinyHavoc.Game.Services.RemoteConfig;
@@ -29,6 +30,8 @@ public sealed class AppOptions
         "  --plays N             with --autoplay and no --level: stop after N levels have ended (won or lost), exit 0\n" +
         "  --no-adults           with --level: build the house without its adults\n" +
         "  --ad KIND@FRAME       ask for an ad (KIND rewarded or interstitial, placement \"debug\") on frame FRAME\n" +
+        "  --quality Q           low, high or auto (default): keep the low or the high drawing quality (render scale,\n" +
+        "                        smoothing, particles, frame rate), or switch by the measured frame rate\n" +
         "  --fixed-step          every frame advances the game 1/60 s, unpaced: recorded runs repeat exactly, as fast as drawn\n" +
         "  --headless            no window: step the game 1/60 s a frame, as fast as it goes; with --level, --hold,\n" +
         "                        --autoplay and --no-adults it plays the level to its outcome (at most 10 minutes of\n" +
@@ -108,6 +111,9 @@ public sealed class AppOptions
     /// <summary>An ad to ask for on a frame, before any game flow asks for one; null asks for none.</summary>
     public ScriptedAd? Ad { get; private set; }
 
+    /// <summary>The drawing quality the window keeps; auto follows the measured frame rate.</summary>
+    public QualityMode Quality { get; private set; }
+
     /// <summary>The level to play first; null boots as a player starts the game (splash, loading screen, the first level).</summary>
     public string? LevelId { get; private set; }
 
@@ -167,6 +173,7 @@ public sealed class AppOptions
                 case "--remote-config":
                 case "--analytics-url":
                 case "--geo-url":
+                case "--quality":
                     // A value never starts with '-': "--screenshot -h" is a missing file name, not a file called "-h".
                     if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith('-'))
                     {
@@ -288,6 +295,14 @@ public sealed class AppOptions
                 }
 
                 Ad = ad;
+                return string.Empty;
+            case "--quality":
+                if (!Enum.TryParse<QualityMode>(value, ignoreCase: true, out var quality) || !Enum.IsDefined(quality) || char.IsDigit(value[0]))
+                {
+                    return $"--quality needs low, high or auto, not {value}.";
+                }
+
+                Quality = quality;
                 return string.Empty;
             case "--level":
                 // A designer tries a file of their own by its path; a plain name is a shipped level.

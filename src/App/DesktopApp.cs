@@ -7,6 +7,7 @@ using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.Audio;
+using TinyHavoc.Game.Framework.Quality;
 using TinyHavoc.Game.Gameflow;
 
 namespace TinyHavoc.App;
@@ -30,6 +31,7 @@ public static class DesktopApp
         }
 
         ScreenInfo.Of(world).SafeAreaOverride = options.SafeArea;
+        CheckPerformance.Add(world);
         host.FirstFrameShown += () => log.Info($"Window: first frame shown after {AppBoot.MillisecondsSinceProcessStart()} ms");
         using var audio = new RaylibAudioDevice(log);
         using var scene = new SceneLayer(world);
@@ -110,6 +112,7 @@ public static class DesktopApp
                 TargetFramesPerSecond = options.FixedStep ? 0 : DesktopHostOptions.DefaultFramesPerSecond,
                 VSync = !options.FixedStep,
                 ScreenshotFolder = Path.Combine(dataDir, ScreenshotFolderName),
+                Quality = options.Quality,
             }, log);
         }
         catch (DisplayUnavailableException exception)

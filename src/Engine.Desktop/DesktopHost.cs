@@ -4,6 +4,7 @@ using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Reactive;
+using TinyHavoc.Engine.Rendering;
 
 namespace TinyHavoc.Engine.Desktop;
 
@@ -17,6 +18,7 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
     private readonly List<IDesktopLayer> m_layers = new();
     private readonly ILog m_log;
     private readonly FrameRateSettings m_frameRate;
+    private readonly FrameRateMeter m_meter;
     private int m_appliedFrameRateVersion;
     private string? m_screenshotPath;
     private bool m_stopRequested;
@@ -53,6 +55,8 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
 
         m_frameRate = FrameRateSettings.Of(world);
         m_appliedFrameRateVersion = m_frameRate.Version;
+        m_meter = FrameRateMeter.Of(world);
+        RenderQuality.Of(world).Mode = options.Quality;
         Input = new RaylibInput(log);
         InputState.Of(world).Backend = Input;
         world.AddSystem(FramePhase.Render, this);
@@ -91,9 +95,17 @@ public sealed class DesktopHost : IFrameSystem, IDisposable
         {
             WorldProviders.MakeCurrent(World);
             ApplyFrameRate();
+            MeasureFrameRate();
             World.Tick(Options.FixedFrameTime ?? Raylib.GetFrameTime());
             FramesRun++;
         }
+    }
+
+    // Raylib averages the rate over its last frames; the first frames have none yet.
+    private void MeasureFrameRate()
+    {
+        var measured = Raylib.GetFPS();
+        m_meter.FramesPerSecond = Options.FixedFrameTime == null && measured > 0 ? measured : null;
     }
 
     // A run stepping a fixed time per frame is a recording: it runs as fast as it draws, whatever the game asks.

@@ -1,3 +1,5 @@
+using TinyHavoc.Engine.Rendering;
+
 namespace TinyHavoc.Engine.Desktop;
 
 public sealed class DesktopHostOptions
@@ -29,4 +31,7 @@ public sealed class DesktopHostOptions
     /// Recorded runs (held keys and autoplay by frame number) then play the same on a slow machine.
     /// </summary>
     public float? FixedFrameTime { get; init; }
+
+    /// <summary>The quality the run keeps (the command line's <c>--quality</c>); <see cref="QualityMode.Auto"/> lets the game follow the frame rate.</summary>
+    public QualityMode Quality { get; init; }
 }

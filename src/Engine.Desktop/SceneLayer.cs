@@ -10,7 +10,9 @@ namespace TinyHavoc.Engine.Desktop;
 /// <summary>
 /// Draws the 3-D scene from the rig's camera: the opaque renderers in one batch, the outlines, the
 /// background round them, then — blended and without writing depth — spot-light fans on the floor, the see-through
-/// renderers back to front and the particles. The world is left-handed; z is mirrored into Raylib's space.
+/// renderers back to front and the particles, at most the quality's particle budget. Below full render scale
+/// the scene goes into a smaller target that is then stretched over the window, smoothed or not. The world is
+/// left-handed; z is mirrored into Raylib's space.
 /// </summary>
 public sealed class SceneLayer : IDesktopLayer, IDisposable
 {
@@ -24,11 +26,15 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
     private readonly VertexBatch m_opaque = new();
     private readonly VertexBatch m_outlines = new();
     private readonly VertexBatch m_blended = new();
+    private readonly RenderQuality m_quality;
+    private RenderTexture2D m_target;
+    private bool m_hasTarget;
 
     public SceneLayer(World world)
     {
         World = world;
         Registry = RenderRegistry.Of(world);
+        m_quality = RenderQuality.Of(world);
     }
 
     public World World { get; }
@@ -41,6 +47,12 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
     /// <summary>The camera drawn from in the last frame, or null when there was none.</summary>
     public Camera? Camera { get; private set; }
 
+    /// <summary>The size the scene was drawn at in the last frame: the window's, or less below full render scale.</summary>
+    public (int Width, int Height) DrawnSize { get; private set; }
+
+    /// <summary>Particles drawn in the last frame.</summary>
+    public int ParticlesDrawn { get; private set; }
+
     public void Draw(DesktopHost host)
     {
         var camera = Camera = m_cameras.Find(World);
@@ -51,6 +63,29 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
 
         var width = host.Width;
         var height = host.Height;
+        var scale = m_quality.RenderScale;
+        if (scale >= 1f)
+        {
+            DrawnSize = (width, height);
+            DrawScene(camera, width, height);
+            return;
+        }
+
+        var target = Target(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+        DrawnSize = (target.Texture.Width, target.Texture.Height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Color.Black);
+        DrawScene(camera, target.Texture.Width, target.Texture.Height);
+        Raylib.EndTextureMode();
+        Raylib.SetTextureFilter(target.Texture, m_quality.SmoothUpscale ? TextureFilter.Bilinear : TextureFilter.Point);
+        // Render targets are stored bottom-up: the source's negative height turns the image the right way.
+        var source = new Rectangle(0f, 0f, target.Texture.Width, -target.Texture.Height);
+        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawScene(Camera camera, int width, int height)
+    {
         camera.Aspect = (float)width / Math.Max(1, height);
         var gradient = BackgroundPainter.Clear(camera, Registry);
         Light(FirstDirectionalLight());
@@ -136,13 +171,16 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
 
         m_transparent.Clear();
         var effects = Registry.ParticleEffects;
-        for (var i = 0; i < effects.Count; i++)
+        var budget = m_quality.ParticleBudget;
+        for (var i = 0; i < effects.Count && budget > 0; i++)
         {
             if (camera.SeesLayer(effects[i].GameObject.Layer))
             {
-                m_writer.WriteParticles(m_blended, effects[i]);
+                budget -= m_writer.WriteParticles(m_blended, effects[i], budget);
             }
         }
+
+        ParticlesDrawn = m_quality.ParticleBudget - budget;
 
         if (m_blended.Count == 0)
         {
@@ -189,8 +227,32 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
 
     private static Vector3 Mirror(Vector3 world) => new(world.X, world.Y, -world.Z);
 
+    // Made again only when the window's size or the scale changes.
+    private RenderTexture2D Target(int width, int height)
+    {
+        if (m_hasTarget && m_target.Texture.Width == width && m_target.Texture.Height == height)
+        {
+            return m_target;
+        }
+
+        ReleaseTarget();
+        m_target = Raylib.LoadRenderTexture(width, height);
+        m_hasTarget = true;
+        return m_target;
+    }
+
+    private void ReleaseTarget()
+    {
+        if (m_hasTarget)
+        {
+            Raylib.UnloadRenderTexture(m_target);
+            m_hasTarget = false;
+        }
+    }
+
     public void Dispose()
     {
+        ReleaseTarget();
         m_opaque.Dispose();
         m_outlines.Dispose();
         m_blended.Dispose();

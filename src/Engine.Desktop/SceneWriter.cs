@@ -57,16 +57,20 @@ public sealed class SceneWriter
         m_outlined.Clear();
     }
 
-    public void WriteParticles(VertexBatch batch, ParticleEffect effect)
+    /// <summary>Writes at most <paramref name="budget"/> of the effect's particles and returns how many it wrote.</summary>
+    public int WriteParticles(VertexBatch batch, ParticleEffect effect, int budget = int.MaxValue)
     {
         var box = m_geometry.Get(MeshKind.Box, ParticleBox);
         var particles = effect.Particles;
-        for (var i = 0; i < particles.Length; i++)
+        var count = Math.Min(particles.Length, budget);
+        for (var i = 0; i < count; i++)
         {
             ref readonly var particle = ref particles[i];
             var localToWorld = Matrix4x4.CreateScale(particle.Size) * Matrix4x4.CreateTranslation(particle.Position);
             Shading.Write(batch, box, localToWorld, particle.Color, EngineColor.Black);
         }
+
+        return count;
     }
 
     /// <summary>The local scale that adds <paramref name="width"/> world units on each side of an extent.</summary>

@@ -1,4 +1,5 @@
 using TinyHavoc.App;
+using TinyHavoc.Engine.Rendering;
 
 namespace TinyHavoc.Smoke;
 
@@ -37,6 +38,22 @@ public sealed class AppOptionsTests
 
         Assert.Null(options);
         Assert.Contains(said, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--quality low", QualityMode.Low, "")]
+    [InlineData("--quality HIGH", QualityMode.High, "")]
+    [InlineData("--quality auto", QualityMode.Auto, "")]
+    [InlineData("--width 300", QualityMode.Auto, "")]
+    [InlineData("--quality medium", null, "--quality needs low, high or auto, not medium.")]
+    [InlineData("--quality 1", null, "--quality needs low, high or auto, not 1.")]
+    [InlineData("--quality", null, "--quality needs a value.")]
+    public void The_quality_is_low_high_or_auto_by_default(string line, QualityMode? quality, string said)
+    {
+        var options = AppOptions.Parse(line.Split(' '), out var error);
+
+        Assert.Equal(quality, options?.Quality);
+        Assert.Equal(said, error);
     }
 
     [Theory]

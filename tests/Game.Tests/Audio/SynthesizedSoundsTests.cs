@@ -21,7 +21,8 @@ public class SynthesizedSoundsTests
         { SoundNames.BreakFinish, 0.7f, false },
         { SoundNames.AdultSurprised, 0.4f, false },
         { SoundNames.BoxShow, 0.25f, false },
-        { SoundNames.Music, 8f, true },
+        { SoundNames.MenuMusic, 8f, true },
+        { SoundNames.LevelMusic, 8f, true },
     };
 
     [Theory]

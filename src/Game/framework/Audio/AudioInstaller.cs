@@ -23,7 +23,7 @@ public sealed class AudioInstaller : Installer
 
     public override void InstallBindings()
     {
-        Container.Bind<IAudioManager>().To<AudioManager>().FromComponentInNewPrefab(m_audioManagerPrefab).AsSingle().NonLazy();
+        Container.Bind<IAudioManager>().To<CustomAudioManager>().FromComponentInNewPrefab(m_audioManagerPrefab).AsSingle().NonLazy();
         Container.BindInstance(m_audioDatabase);
         Container.Bind<AudioSwitches>().AsSingle();
         Container.DeclareSignal<PlaySoundSignal>();

@@ -10,9 +10,10 @@ namespace TinyHavoc.Game.Framework.Audio;
 /// <summary>
 /// Plays short sounds by name as overlapping one-shots on one source, under a single cool-down shared by
 /// every sound, and switches the looping music with a cross-fade. The stored switches mute the sources;
-/// <see cref="CanPlay"/> stops sounds and music changes from starting at all.
+/// <see cref="CanPlay"/> stops sounds and music changes from starting at all. <see cref="CustomAudioManager"/>
+/// adds the global volume to what a switch drives.
 /// </summary>
-public sealed class AudioManager : Behaviour, IAudioManager
+public class AudioManager : Behaviour, IAudioManager
 {
     private readonly SubscriptionBag m_subscriptions = new();
 
@@ -57,6 +58,7 @@ public sealed class AudioManager : Behaviour, IAudioManager
         set
         {
             m_switches.IsSoundActive = value;
+            OnSwitchesApplied();
             SoundsSource.Mute = !value;
         }
     }
@@ -67,6 +69,7 @@ public sealed class AudioManager : Behaviour, IAudioManager
         set
         {
             m_switches.IsMusicActive = value;
+            OnSwitchesApplied();
             MusicSource.Mute = !value;
         }
     }
@@ -120,8 +123,14 @@ public sealed class AudioManager : Behaviour, IAudioManager
         World.KeepAlive(GameObject);
         m_subscriptions.Add(m_signalBus.Subscribe<PlaySoundSignal>(OnPlaySoundSignal));
         MusicSource.Loop = true;
+        OnSwitchesApplied();
         SoundsSource.Mute = !m_switches.IsSoundActive;
         MusicSource.Mute = !m_switches.IsMusicActive;
+    }
+
+    /// <summary>Called after a switch is stored (and once at start), before the sources are muted to match.</summary>
+    protected virtual void OnSwitchesApplied()
+    {
     }
 
     protected override void Update()

@@ -12,7 +12,7 @@ public static class AudioManagerTemplate
 
     private static void Build(GameObject root)
     {
-        var manager = root.AddComponent<AudioManager>();
+        var manager = root.AddComponent<CustomAudioManager>();
         manager.SoundsSource = AddSource(root, "SoundsSource");
         manager.MusicSource = AddSource(root, "MusicSource");
     }

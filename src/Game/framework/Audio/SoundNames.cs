@@ -15,5 +15,6 @@ public static class SoundNames
     public const string BreakFinish = "BreakFinish";
     public const string AdultSurprised = "AdultSurprised";
     public const string BoxShow = "BoxShow";
-    public const string Music = "Music";
+    public const string MenuMusic = "MenuMusic";
+    public const string LevelMusic = "LevelMusic";
 }

@@ -151,8 +151,8 @@ public static class SoundSynthesizer
         return buffer.ToClip(SoundNames.BoxShow, 0.6f);
     }
 
-    /// <summary>Eight seconds of soft chords, C - Am - F - G, with a plucked line on top; loops seamlessly.</summary>
-    public static AudioClip Music()
+    /// <summary>The menu's tune: eight seconds of soft chords, C - Am - F - G, with a plucked line on top; loops seamlessly.</summary>
+    public static AudioClip MenuMusic()
     {
         const float bar = 2f;
         var buffer = new SynthBuffer(4 * bar, seed: 13);
@@ -176,6 +176,39 @@ public static class SoundSynthesizer
             }
         }
 
-        return buffer.ToClip(SoundNames.Music, 0.5f);
+        return buffer.ToClip(SoundNames.MenuMusic, 0.5f);
+    }
+
+    /// <summary>
+    /// The tune under play: eight seconds of a sneaky walking bass in A minor on every beat with a staccato
+    /// tiptoe melody in eighths over it, quicker than the menu's; loops seamlessly.
+    /// </summary>
+    public static AudioClip LevelMusic()
+    {
+        const float eighth = 0.25f;
+        var buffer = new SynthBuffer(32 * eighth, seed: 14);
+        float[] bass = [110f, 130.81f, 146.83f, 164.81f, 87.31f, 110f, 123.47f, 130.81f, 98f, 123.47f, 146.83f, 164.81f, 110f, 164.81f, 110f, 82.41f];
+        for (var beat = 0; beat < bass.Length; beat++)
+        {
+            buffer.AddTone(beat * 2 * eighth, 2 * eighth, bass[beat], 0.5f, 4f, harmonics: 3);
+        }
+
+        // Zero is a rest: the gaps are what make it tiptoe.
+        float[] melody =
+        [
+            440f, 0f, 523.25f, 0f, 659.26f, 587.33f, 523.25f, 0f,
+            349.23f, 0f, 440f, 523.25f, 493.88f, 0f, 440f, 0f,
+            392f, 0f, 493.88f, 0f, 587.33f, 659.26f, 587.33f, 493.88f,
+            440f, 523.25f, 659.26f, 0f, 880f, 0f, 659.26f, 0f,
+        ];
+        for (var step = 0; step < melody.Length; step++)
+        {
+            if (melody[step] > 0f)
+            {
+                buffer.AddTone(step * eighth, 0.2f, melody[step], 0.35f, 12f, harmonics: 2);
+            }
+        }
+
+        return buffer.ToClip(SoundNames.LevelMusic, 0.5f);
     }
 }

@@ -24,7 +24,8 @@ public static class SynthesizedSounds
         (SoundNames.BreakFinish, SoundSynthesizer.BreakFinish),
         (SoundNames.AdultSurprised, SoundSynthesizer.AdultSurprised),
         (SoundNames.BoxShow, SoundSynthesizer.BoxShow),
-        (SoundNames.Music, SoundSynthesizer.Music),
+        (SoundNames.MenuMusic, SoundSynthesizer.MenuMusic),
+        (SoundNames.LevelMusic, SoundSynthesizer.LevelMusic),
     ];
 
     public static IEnumerable<string> Names => Recipes.Select(recipe => recipe.Name);
