@@ -10,7 +10,8 @@ namespace TinyHavoc.Game.Progress.Shop;
 /// <summary>
 /// The menu's shop button (<see cref="ShopButtonTemplate"/> builds it). A click hides every game panel that is
 /// shown, opens the module "ShopModule" on its first tab, and when that module hides shows again the panels it
-/// hid. A shop that may not be shown gives the panels back at once.
+/// hid. A shop that may not be shown gives the panels back at once. The menu panel holding the button is among
+/// those hidden, and a hidden panel is destroyed: the wait for the shop's hide outlives the button's object.
 /// </summary>
 public sealed class ShopButton : Behaviour
 {
@@ -31,8 +32,6 @@ public sealed class ShopButton : Behaviour
     protected override void OnEnable() => Button.OnClick.AddListener(OnClick);
 
     protected override void OnDisable() => Button.OnClick.RemoveListener(OnClick);
-
-    protected override void OnDestroy() => StopWaiting();
 
     private void OnClick()
     {
@@ -58,17 +57,35 @@ public sealed class ShopButton : Behaviour
         }
     }
 
+    // The shop panel hides after its module and gives back the coin panel it showed: the game's panels come back after it.
     private void OnModuleHide(Module module)
     {
-        if (module.TypeName == ShopModule.ModuleName)
+        if (module.TypeName != ShopModule.ModuleName)
         {
+            return;
+        }
+
+        StopWaiting();
+        if (m_panelManager.TryGetPanel(UIPanels.ShopPanel) == null)
+        {
+            RestorePanels();
+            return;
+        }
+
+        m_panelManager.EventPanelHide += OnPanelHide;
+    }
+
+    private void OnPanelHide(string panelId)
+    {
+        if (panelId == UIPanels.ShopPanel)
+        {
+            m_panelManager.EventPanelHide -= OnPanelHide;
             RestorePanels();
         }
     }
 
     private void RestorePanels()
     {
-        StopWaiting();
         foreach (var panelId in m_shownPanelsIds)
         {
             m_panelManager.ShowPanel(panelId);
