@@ -44,6 +44,27 @@ public sealed class ShopPanelTests
         }
     }
 
+    [Theory]
+    [InlineData(ShopPriceType.Free, ShopPanelTemplate.FreeButtonName, "free")]
+    [InlineData(ShopPriceType.Rewarded, ShopPanelTemplate.AdsButtonName, "rewarded")]
+    public void A_free_item_is_taken_on_a_press_and_a_rewarded_one_after_the_video(ShopPriceType priceType, string buttonName, string currency)
+    {
+        var shop = new ShopFixture(null, Skins(new ShopItem("chef", priceType)));
+        var panel = shop.Open();
+        shop.Tap("chef");
+        var button = priceType == ShopPriceType.Free ? panel.FreeButton : panel.AdsButton;
+        Assert.Equal(buttonName, button.GameObject.Name);
+        Assert.True(button.GameObject.ActiveSelf);
+
+        shop.Panels.Tap(button);
+        Assert.Equal(priceType == ShopPriceType.Free, shop.Owns("chef"));
+        shop.RunFor(0.5f);
+
+        Assert.True(shop.Wears("chef"));
+        var sent = Assert.Single(shop.Analytics.Events, e => e.Name == CustomShopPanel.GetSkinEvent);
+        Assert.Equal(currency, sent.Parameters["currency_type"]);
+    }
+
     [Fact]
     public void An_item_waiting_for_a_later_level_is_locked_and_names_the_level_to_complete()
     {
