@@ -426,8 +426,7 @@ public sealed class CustomShopPanel : UiPanel<ModuleWithArgsUiPanelData<ShopModu
 
     private void ShowNotEnoughMoney()
     {
-        var message = m_localization != null && m_localization.Table.TryGetText(NotEnoughMoneyTerm, out var text) ? text : NotEnoughMoneyFallback;
-        var data = new NotificationPopupPanelData(m_uiConfig, message);
+        var data = new NotificationPopupPanelData(m_uiConfig, ShopTexts.Get(m_localization, NotEnoughMoneyTerm, NotEnoughMoneyFallback));
         if (UIManager.TryGetPanel(UIPanels.NotificationPopupPanel) != null)
         {
             UIManager.UpdatePanel(UIPanels.NotificationPopupPanel, data);

@@ -279,21 +279,7 @@ public sealed class CustomShopTabsController : Behaviour
             return null;
         }
 
-        var worn = m_user.GetEquippedItem(items[0].GetRewardItem().GetType());
-        if (worn == null)
-        {
-            return null;
-        }
-
-        foreach (var cell in m_items)
-        {
-            if (string.Equals(cell.Config?.Id, worn.Id, StringComparison.Ordinal))
-            {
-                return cell;
-            }
-        }
-
-        return null;
+        return FindCell(m_user.GetEquippedItem(items[0].GetRewardItem().GetType())?.Id);
     }
 
     private void ClearPages()
@@ -490,7 +476,7 @@ public sealed class CustomShopTabsController : Behaviour
         onEnd(targetCell);
     }
 
-    private ShopElement? FindCell(string id)
+    private ShopElement? FindCell(string? id)
     {
         foreach (var cell in m_items)
         {

@@ -10,8 +10,8 @@ namespace TinyHavoc.Game.Progress.Shop;
 
 /// <summary>
 /// The shop's page template and its cells: a page is a grid of <see cref="Columns"/> × <see cref="Rows"/> cells;
-/// a cell is a rounded plate (light when owned or in an album, dark while locked) with the item's model fitted in
-/// it, a question mark over an unopened album item, a price tag while unbought, a tick when worn and a frame when selected.
+/// a cell is a rounded plate (light when owned or in an album, dark while locked) with the item's name and its
+/// model fitted in it, a question mark over an unopened album item, a price tag while unbought, a tick when worn and a frame when selected.
 /// </summary>
 public static class ShopCellTemplate
 {
@@ -88,6 +88,7 @@ public static class ShopCellTemplate
         coin.RaycastTarget = false;
         var count = PanelViewBuilder.Label(price, "PriceCount", new Vector2(14f, 0f), new Vector2(80f, 30f), 24f, string.Empty);
         count.Color = Color.White;
+        var itemName = PanelViewBuilder.Label(view, "Name", new Vector2(0f, 52f), new Vector2(size.X, 28f), 22f, string.Empty);
 
         var cell = rect.GameObject.AddComponent<ShopElement>();
         cell.View = view.GameObject;
@@ -101,6 +102,7 @@ public static class ShopCellTemplate
         cell.Equiped = equiped.GameObject;
         cell.PriceDummy = price.GameObject;
         cell.PriceCount = count;
+        cell.NameLabel = itemName;
         return cell;
     }
 

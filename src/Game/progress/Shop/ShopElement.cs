@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.Adaptation;
+using TinyHavoc.Game.Framework.Localization;
 using TinyHavoc.Game.Progress.Model;
 using TinyHavoc.Game.Progress.Money;
 
@@ -11,7 +12,7 @@ namespace TinyHavoc.Game.Progress.Shop;
 /// <summary>
 /// One cell of a shop page. The tabs controller fills it with <see cref="Initialize"/> (or empties it) and refreshes
 /// it after every change of the user; a click raises <see cref="OnSelectEvent"/>. The cell shows its item's model
-/// fitted in <see cref="Preview"/> when the item has one, else its icon.
+/// fitted in <see cref="Preview"/> when the item has one, else its icon, with its name.
 /// </summary>
 public sealed class ShopElement : Behaviour
 {
@@ -20,6 +21,9 @@ public sealed class ShopElement : Behaviour
 
     [Inject]
     private AssetProvider m_assets = null!;
+
+    [Inject(Optional = true)]
+    private GameLocalization? m_localization;
 
     private bool m_isAlbum;
 
@@ -50,6 +54,9 @@ public sealed class ShopElement : Behaviour
 
     public Text PriceCount { get; set; } = null!;
 
+    /// <summary>The item's name: the translation of its id, or the id itself.</summary>
+    public Text NameLabel { get; set; } = null!;
+
     public AbstractShopItemConfig? Config { get; private set; }
 
     public bool IsEnabled => Config != null;
@@ -70,6 +77,7 @@ public sealed class ShopElement : Behaviour
         }
 
         PriceCount.Content = GameStrings.GetMoneyShortVariant(config.Price, "0");
+        NameLabel.Content = ShopTexts.Get(m_localization, config.Id);
         foreach (var icon in Icons)
         {
             icon.Sprite = config.Icon;

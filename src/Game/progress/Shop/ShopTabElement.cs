@@ -1,11 +1,18 @@
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Framework.Localization;
 
 namespace TinyHavoc.Game.Progress.Shop;
 
 /// <summary>One tab button of the shop; the tabs controller gives it its tab and listens to <see cref="OnSelectTabEvent"/>.</summary>
 public sealed class ShopTabElement : Behaviour
 {
+    public const string TermPrefix = "shop_tab_";
+
+    [Inject(Optional = true)]
+    private GameLocalization? m_localization;
+
     private ShopItemsConfigBase? m_config;
 
     public event Action<ShopTabElement>? OnSelectTabEvent;
@@ -31,7 +38,7 @@ public sealed class ShopTabElement : Behaviour
             if (value != null)
             {
                 GameObject.Name = "Tab_" + value.AssetName;
-                Label.Content = value.AssetName;
+                Label.Content = ShopTexts.Get(m_localization, TermPrefix + value.AssetName.ToLowerInvariant(), value.AssetName);
             }
         }
     }

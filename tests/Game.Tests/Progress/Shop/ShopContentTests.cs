@@ -1,6 +1,7 @@
 using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Hosting;
+using TinyHavoc.Engine.Localization;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.UI;
@@ -30,6 +31,10 @@ public sealed class ShopContentTests
         Assert.Contains(items, item => item.UnlockLevel > 1);
         var album = Assert.Single(config.Tabs.OfType<CustomAlbumItemsConfig>());
         Assert.True(album.AlbumItemConfigs.Select(entry => entry.OpenIndex).Distinct().Count() >= 3);
+
+        var english = LocalizationTable.FromJson(File.ReadAllText(Path.Combine(AssetCatalog.DefaultContentRoot, "localization", "en.json")));
+        var terms = items.Select(item => item.Id).Concat(config.Tabs.Select(tab => ShopTabElement.TermPrefix + tab.AssetName.ToLowerInvariant()));
+        Assert.All(terms, term => Assert.True(english.HasTranslation(term), term));
 
         // Each model draws, and no two are the same parts in other colours.
         var shapes = new HashSet<string>();
