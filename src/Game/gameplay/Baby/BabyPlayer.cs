@@ -237,7 +237,6 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
     private void BuildSkin()
     {
         var model = World.Instantiate(m_wardrobe.WornSkin(m_user) ?? m_prefabInfo!, m_meshTransform, true);
-        m_wardrobe.DressToy(model, m_user);
         m_currentPrefabInfo = model.GetComponent<BabyPrefabInfo>()
             ?? throw new InvalidOperationException("BabyPlayer: BuildSkin: the skin template has no BabyPrefabInfo!");
         GameDataModel.BabyPrefabInfo = m_currentPrefabInfo;

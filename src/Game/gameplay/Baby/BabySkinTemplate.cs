@@ -27,7 +27,8 @@ public static class BabySkinTemplate
 
     public static Template Create() => Create(DefaultLook);
 
-    public static Template Create(BabySkinLook look)
+    /// <summary>A skin of <paramref name="look"/>; <paramref name="toy"/>, when given, is built into its toy hand, so every copy carries it.</summary>
+    public static Template Create(BabySkinLook look, Template? toy = null)
     {
         ArgumentNullException.ThrowIfNull(look);
         var gameplay = BabyAnimatorControllers.CreateGameplay();
@@ -36,10 +37,17 @@ public static class BabySkinTemplate
         var romper = new Material(Shader.Standard, "BabyRomper") { Color = look.Romper };
         var devil = new Material(Shader.Standard, "BabyDevil") { Color = look.Devil };
         devil.SetColor(Material.EmissionColorProperty, new Color(0.3f, 0f, 0f));
-        return new Template(look.Name, root => Build(root, look, gameplay, idleUI, skin, romper, devil));
+        return new Template(look.Name, root =>
+        {
+            var toyHand = Build(root, look, gameplay, idleUI, skin, romper, devil);
+            if (toy != null)
+            {
+                root.World.Instantiate(toy, toyHand);
+            }
+        });
     }
 
-    private static void Build(GameObject root, BabySkinLook look, AnimatorController gameplay, AnimatorController idleUI, Material skin, Material romper, Material devil)
+    private static Transform Build(GameObject root, BabySkinLook look, AnimatorController gameplay, AnimatorController idleUI, Material skin, Material romper, Material devil)
     {
         var body = Part(root.Transform, "Body", look.Body, romper, BabySkinParts.BodyRest);
         var head = Part(root.Transform, "Head", look.Head, skin, BabySkinParts.HeadRest);
@@ -70,6 +78,7 @@ public static class BabySkinTemplate
         info.DevilObjects = [horns, tail];
         info.TearsFXParticleSystem = Tears(head.Transform);
         info.HandTransform = hand.Transform;
+        return toyHand.Transform;
     }
 
     /// <summary>A drawn primitive under <paramref name="parent"/> at <paramref name="position"/>.</summary>

@@ -7,7 +7,7 @@ namespace TinyHavoc.Game.Gameplay.Baby;
 
 /// <summary>
 /// The skins the shop sells, by the id of their shop item: each has its own body and head shapes, colours and
-/// parts. "skin_classic" is the default baby. The shop registers <see cref="Template"/> of each as its model; the
+/// parts. "skin_classic" is the default baby. The shop registers the template of each as its model; the
 /// baby wears the one the user wears (<see cref="BabyWardrobe"/>).
 /// </summary>
 public static class BabySkins
@@ -31,9 +31,9 @@ public static class BabySkins
         ["skin_pumpkin"] = new("skin_pumpkin", Mesh.Sphere(0.36f), Mesh.Sphere(0.2f), s_skin, new Color(1f, 0.5f, 0.05f), new Color(0.35f, 0.1f, 0.5f), Pumpkin),
     };
 
-    /// <summary>The model of the skin <paramref name="id"/>, or null for an id no skin has.</summary>
-    public static Template? Template(string? id) =>
-        id != null && Looks.TryGetValue(id, out var look) ? (id == Classic ? BabySkinTemplate.Create() : BabySkinTemplate.Create(look)) : null;
+    /// <summary>The model of the skin <paramref name="id"/>, carrying <paramref name="toy"/> when given; null for an id no skin has.</summary>
+    public static Template? Template(string? id, Template? toy = null) =>
+        id != null && Looks.TryGetValue(id, out var look) ? BabySkinTemplate.Create(look, toy) : null;
 
     private static void Bunny(Transform head, Transform body)
     {

@@ -5,72 +5,31 @@ using TinyHavoc.Game.Progress.Model;
 namespace TinyHavoc.Game.Gameplay.Baby;
 
 /// <summary>
-/// What the baby wears: <see cref="BabyPlayer"/> asks it for the model of the skin the user wears when it builds
-/// its skin for a level, and has it put the worn toy in the model's toy hand. Templates are made once per id.
+/// What the baby wears. <see cref="BabyPlayer"/> asks it for the model of the user's worn skin, with the worn toy
+/// in the left hand, each time a level builds the skin; a screen that shows the baby (the menu) can ask the same.
+/// Copies of that model (the result screen's) carry the toy too. Templates are made once per skin and toy.
 /// </summary>
 public sealed class BabyWardrobe
 {
-    private readonly Dictionary<string, Template?> m_skins = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Template?> m_toys = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Skin, string? Toy), Template?> m_models = new();
 
-    /// <summary>The model of the user's worn skin; null when none is worn or it is the default one.</summary>
+    /// <summary>The model of what the user wears; null when the user wears neither a shop skin nor a toy, or no user is given.</summary>
     public Template? WornSkin(User? user)
     {
-        var id = user?.GetEquippedItem(typeof(BabySkinShopItem))?.Id;
-        if (id == null || id == BabySkins.Classic)
+        var skin = user?.GetEquippedItem(typeof(BabySkinShopItem))?.Id;
+        var toy = user?.GetEquippedItem(typeof(ToyShopItem))?.Id;
+        if ((skin == null || skin == BabySkins.Classic) && toy == null)
         {
             return null;
         }
 
-        if (!m_skins.TryGetValue(id, out var template))
+        var key = (skin ?? BabySkins.Classic, toy);
+        if (!m_models.TryGetValue(key, out var model))
         {
-            template = BabySkins.Template(id);
-            m_skins[id] = template;
+            model = BabySkins.Template(key.Item1, BabyToys.Template(toy)) ?? BabySkins.Template(BabySkins.Classic, BabyToys.Template(toy));
+            m_models[key] = model;
         }
 
-        return template;
-    }
-
-    /// <summary>Puts a copy of the user's worn toy into <paramref name="model"/>'s toy hand, if the model has one.</summary>
-    public void DressToy(GameObject model, User? user)
-    {
-        ArgumentNullException.ThrowIfNull(model);
-        var id = user?.GetEquippedItem(typeof(ToyShopItem))?.Id;
-        var hand = id == null ? null : FindHand(model.Transform);
-        if (hand == null)
-        {
-            return;
-        }
-
-        if (!m_toys.TryGetValue(id!, out var template))
-        {
-            template = BabyToys.Template(id);
-            m_toys[id!] = template;
-        }
-
-        if (template != null)
-        {
-            model.World.Instantiate(template, hand);
-        }
-    }
-
-    private static Transform? FindHand(Transform parent)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.GameObject.Name == BabySkinParts.ToyHandName)
-            {
-                return child;
-            }
-
-            var found = FindHand(child);
-            if (found != null)
-            {
-                return found;
-            }
-        }
-
-        return null;
+        return model;
     }
 }

@@ -19,6 +19,7 @@ public sealed class ShopWearingTests
     [Theory]
     [InlineData(null, null, BabySkinTemplate.Name)]
     [InlineData("skin_dino", "toy_duck", "skin_dino")]
+    [InlineData(null, "toy_car", BabySkinTemplate.Name)]
     public void The_level_builds_the_baby_in_the_worn_skin_with_the_worn_toy_in_its_hand(string? skin, string? toy, string model)
     {
         var host = new HeadlessHost(log: new Logger(new MemoryLogSink()));
@@ -40,6 +41,10 @@ public sealed class ShopWearingTests
         var worn = baby.CurrentPrefabInfo!;
         Assert.Equal(model, worn.GameObject.Template!.Name);
         var hand = worn.GameObject.GetComponentsInChildren<Engine.Core.Transform>(true).Single(part => part.GameObject.Name == BabySkinParts.ToyHandName);
-        Assert.Equal(toy, hand.ChildCount == 0 ? null : hand.GetChild(0).GameObject.Template!.Name);
+        Assert.Equal(toy, hand.ChildCount == 0 ? null : hand.GetChild(0).GameObject.Name);
+
+        // The result screen shows a copy of the worn model: it carries the toy as well.
+        var copy = host.World.Instantiate(worn.GameObject.Template!);
+        Assert.Equal(toy != null, copy.GetComponentsInChildren<Engine.Core.Transform>(true).Any(part => part.GameObject.Name == toy));
     }
 }
