@@ -11,16 +11,17 @@ namespace TinyHavoc.Game.Progress.Shop;
 /// <summary>
 /// The shop panel's large preview of the selected item. The panel calls <see cref="Show"/> from every refresh
 /// and <see cref="Clear"/> when it hides: an owned item (or any item of a normal tab) shows its model, or its
-/// icon without one; an album item not yet owned shows its model as a black silhouette, unlit.
+/// icon without one; an album item not yet owned shows its model as a black silhouette, unlit, on a panel that
+/// <see cref="ShopPanel.PreviewsSilhouettes"/>, else its locked icon.
 /// </summary>
 public sealed class ShopItemPreview
 {
-    private readonly CustomShopPanel m_panel;
+    private readonly ShopPanel m_panel;
     private readonly AssetProvider m_assets;
     private Routine? m_running;
     private AssetRequest<Template>? m_request;
 
-    public ShopItemPreview(CustomShopPanel panel, AssetProvider assets)
+    public ShopItemPreview(ShopPanel panel, AssetProvider assets)
     {
         m_panel = panel;
         m_assets = assets;
@@ -71,10 +72,10 @@ public sealed class ShopItemPreview
 
         var silhouette = isAlbum && !element!.IsOwned;
         SetLight(!silhouette);
-        if (config.PrefabReference.Length == 0)
+        if (config.PrefabReference.Length == 0 || (silhouette && !m_panel.PreviewsSilhouettes))
         {
             m_panel.View2DDummy.SetActive(true);
-            m_panel.Icon2D.Sprite = config.Icon;
+            m_panel.Icon2D.Sprite = silhouette ? config.LockedIcon : config.Icon;
             yield break;
         }
 
@@ -113,9 +114,9 @@ public sealed class ShopItemPreview
 
     private void SetLight(bool on)
     {
-        if (m_panel.DirectionLightUI3D != null)
+        if (m_panel.PreviewLight != null)
         {
-            m_panel.DirectionLightUI3D.Enabled = on;
+            m_panel.PreviewLight.Enabled = on;
         }
     }
 

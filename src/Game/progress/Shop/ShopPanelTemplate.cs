@@ -12,7 +12,8 @@ namespace TinyHavoc.Game.Progress.Shop;
 /// <summary>
 /// The shop panel's template, in the phone screen's 540 × 960 layout: the close button at the top right, the tab
 /// buttons under the coin counter, the selected item's preview, its action buttons, the swiped pages of cells and
-/// the page dots. The buttons are bound to the panel's handlers here.
+/// the page dots. The buttons are bound to the panel's handlers here. The game registers it with its own panel
+/// and tabs controller; <see cref="Create{TPanel, TTabs}"/> builds it with the framework's.
 /// </summary>
 public static class ShopPanelTemplate
 {
@@ -37,10 +38,14 @@ public static class ShopPanelTemplate
         catalog.Add(UIPanels.ShopPanel, nameof(CustomShopPanel), Create);
     }
 
-    public static Template Create() => new(nameof(CustomShopPanel), root =>
+    public static Template Create() => Create<CustomShopPanel, CustomShopTabsController>();
+
+    public static Template Create<TPanel, TTabs>()
+        where TPanel : ShopPanel, new()
+        where TTabs : ShopTabsController, new() => new(typeof(TPanel).Name, root =>
     {
         PanelViewBuilder.Root(root);
-        var panel = root.AddComponent<CustomShopPanel>();
+        var panel = root.AddComponent<TPanel>();
         panel.LayerOrder = LayerOrder;
         var rect = RectTransform.Of(root);
         PanelViewBuilder.Shade(root, new Color(0.36f, 0.6f, 0.85f));
@@ -50,7 +55,7 @@ public static class ShopPanelTemplate
         close.Button.OnClick.AddListener(panel.ClosePanel);
         panel.CloseButton = close.Button;
 
-        var tabs = root.AddComponent<CustomShopTabsController>();
+        var tabs = root.AddComponent<TTabs>();
         AddTabs(rect, tabs);
         AddPreview(rect, panel);
         AddActions(rect, panel);
@@ -58,7 +63,7 @@ public static class ShopPanelTemplate
         panel.TabsController = tabs;
     });
 
-    private static void AddTabs(RectTransform rect, CustomShopTabsController tabs)
+    private static void AddTabs(RectTransform rect, ShopTabsController tabs)
     {
         for (var i = 0; i < TabButtons; i++)
         {
@@ -76,7 +81,7 @@ public static class ShopPanelTemplate
         }
     }
 
-    private static void AddPreview(RectTransform rect, CustomShopPanel panel)
+    private static void AddPreview(RectTransform rect, ShopPanel panel)
     {
         var size = new Vector2(300f, 250f);
         var view3D = PanelViewBuilder.Centred(rect, "View3D", new Vector2(0f, 150f), size);
@@ -84,11 +89,14 @@ public static class ShopPanelTemplate
         var model = holder.GameObject.AddComponent<UI3DObject>();
         model.BorderBounds = new Bounds(Vector3.Zero, new Vector3(200f, 220f, 200f));
         model.EulerAngles = new Vector3(10f, 200f, 0f);
-        var light = view3D.GameObject.AddComponent<Light>();
-        light.Type = LightType.Directional;
         panel.View3DDummy = view3D.GameObject;
         panel.Root3D = model;
-        panel.DirectionLightUI3D = light;
+        if (panel is CustomShopPanel game)
+        {
+            var light = view3D.GameObject.AddComponent<Light>();
+            light.Type = LightType.Directional;
+            game.DirectionLightUI3D = light;
+        }
 
         var view2D = PanelViewBuilder.Centred(rect, "View2D", new Vector2(0f, 150f), size);
         var icon = PanelViewBuilder.Centred(view2D, "Icon", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<Image>();
@@ -98,7 +106,7 @@ public static class ShopPanelTemplate
         panel.Icon2D = icon;
     }
 
-    private static void AddActions(RectTransform rect, CustomShopPanel panel)
+    private static void AddActions(RectTransform rect, ShopPanel panel)
     {
         panel.BuyButton = Action(rect, BuyButtonName, "Buy", PanelViewBuilder.ButtonColour, panel.OnItemBuyClick);
         panel.AdsButton = Action(rect, AdsButtonName, "Watch video", PanelViewBuilder.ButtonColour, panel.OnGetItemRewardedClick);
@@ -119,7 +127,7 @@ public static class ShopPanelTemplate
         panel.EquipedDummy = worn.GameObject;
     }
 
-    private static void AddPages(RectTransform rect, CustomShopTabsController tabs)
+    private static void AddPages(RectTransform rect, ShopTabsController tabs)
     {
         var scrollRect = PanelViewBuilder.Centred(rect, "Pages", s_scrollPosition, ShopCellTemplate.PageSize);
         scrollRect.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.12f);
@@ -146,7 +154,6 @@ public static class ShopPanelTemplate
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
 
         tabs.Scroll = scroll;
-        tabs.PagesLayoutGroup = layout;
         tabs.PageMapRoot = dots;
         tabs.PageItem = ShopCellTemplate.Page();
         tabs.PageMapItem = ShopCellTemplate.Dot();

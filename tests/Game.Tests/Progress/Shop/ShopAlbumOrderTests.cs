@@ -1,4 +1,6 @@
+using Newtonsoft.Json.Linq;
 using TinyHavoc.Engine.Storage;
+using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Progress.Shop;
 
 namespace TinyHavoc.Game.Tests.Progress.Shop;
@@ -84,6 +86,34 @@ public sealed class ShopAlbumOrderTests
         Assert.Equal(["x", "y", "x", "y", "x", "y", "x"], hops);
         Assert.Same(shop.Cell("x"), panel.SelectedElement);
         Assert.True(shop.Wears("x"));
-        Assert.Contains(shop.Analytics.Events, e => e.Name == CustomShopPanel.GetSkinEvent && (string)e.Parameters["skin_id"] == "x" && (string)e.Parameters["currency_type"] == "coins");
+        Assert.Contains(shop.Analytics.Events, e => e.Name == ShopPanel.GetSkinEvent && (string)e.Parameters["skin_id"] == "x" && (string)e.Parameters["currency_type"] == "coins");
+    }
+
+    [Fact]
+    public void The_framework_album_opens_entry_by_entry_from_its_saved_index_free_ones_included()
+    {
+        var shop = new ShopFixture(null, catalog => catalog.Add(UIPanels.ShopPanel, nameof(ShopPanel), ShopPanelTemplate.Create<ShopPanel, ShopTabsController>),
+            new ShopTab("Album", true,
+                new ShopItem("a", ShopPriceType.Coins, 10d, OpenIndex: 0),
+                new ShopItem("d", ShopPriceType.Free, OpenIndex: 1)));
+        shop.User.CoinsCount = 10d;
+        var panel = shop.Open();
+        var data = shop.Panels.Container.Resolve<ShopDataModel>();
+        Assert.IsNotType<CustomShopPanel>(panel);
+        Assert.Equal("a", panel.NextAlbumItemConfig!.ShopItemConfig.Id);
+
+        panel.CoinsRandomButton.OnClick.Invoke();
+        Assert.True(shop.Panels.Host.RunUntil(() => !panel.IsRandom, 3f));
+
+        Assert.Equal(1, data.Data.AlbumIndex);
+        Assert.Equal("d", panel.NextAlbumItemConfig!.ShopItemConfig.Id);
+        Assert.True(panel.FreeRandomButton.GameObject.ActiveSelf);
+
+        panel.FreeRandomButton.OnClick.Invoke();
+        Assert.True(shop.Panels.Host.RunUntil(() => !panel.IsRandom, 3f));
+
+        Assert.True(shop.Owns("d"));
+        Assert.Null(panel.NextAlbumItemConfig);
+        Assert.Equal(2, (int)JObject.Parse(shop.Preferences.GetString("Tavro.Modules.Shop.DataModel"))["AlbumIndex"]!);
     }
 }

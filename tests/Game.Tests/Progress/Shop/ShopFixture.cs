@@ -49,8 +49,8 @@ internal sealed class ShopFixture
         ShopContent.Configure(config);
         Panels = new PanelFixture(catalog =>
         {
-            AddContent(catalog, tabs);
             addTemplates?.Invoke(catalog);
+            AddContent(catalog, tabs);
         }, container => Install(container, config));
         Controller = Panels.Container.Resolve<ModulesController>();
         User = Panels.Container.Resolve<User>();
@@ -71,23 +71,17 @@ internal sealed class ShopFixture
 
     public UIManager Manager => Panels.Manager;
 
-    public CustomShopPanel? Panel => Manager.TryGetPanel<CustomShopPanel>(UIPanels.ShopPanel);
+    public ShopPanel? Panel => Manager.TryGetPanel<ShopPanel>(UIPanels.ShopPanel);
 
-    public CustomShopTabsController Tabs => Panel!.TabsController;
+    public ShopTabsController Tabs => Panel!.TabsController;
 
     public void RunFor(float seconds) => Panels.Host.RunFor(seconds);
 
     /// <summary>Shows the shop on <paramref name="startTab"/> and waits until its panel is up.</summary>
-    public CustomShopPanel Open(int startTab = 0, Random? random = null)
+    public ShopPanel Open(int startTab = 0)
     {
         Controller.TryShowModule(ShopModule.ModuleName, new ShopModule.ShowArgs { StartTab = startTab });
         Assert.True(Panels.Host.RunUntil(() => Manager.IsShow(UIPanels.ShopPanel), 2f));
-        if (random != null)
-        {
-            Panel!.Random = random;
-            Tabs.Random = random;
-        }
-
         return Panel!;
     }
 
@@ -133,7 +127,11 @@ internal sealed class ShopFixture
         var names = string.Join(", ", tabs.Select(tab => Quote(tab.Name)));
         var configPath = Write("ShopConfig", $$"""{ "m_tabs": [{{names}}] }""");
         catalog.Add(ShopConfig.AssetKey, "ShopConfig", () => loader.Load<ShopConfig>(configPath));
-        ShopPanelTemplate.Register(catalog);
+        if (catalog.FindByKey(UIPanels.ShopPanel) == null)
+        {
+            ShopPanelTemplate.Register(catalog);
+        }
+
         ShopModuleTemplate.Register(catalog);
         CoinsPanelTemplate.Register(catalog);
     }

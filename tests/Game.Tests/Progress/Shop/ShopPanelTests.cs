@@ -35,12 +35,12 @@ public sealed class ShopPanelTests
         {
             Assert.True(panel.EquipedDummy.ActiveSelf);
             Assert.False(panel.BuyButton.GameObject.ActiveSelf);
-            var sent = Assert.Single(shop.Analytics.Events, e => e.Name == CustomShopPanel.GetSkinEvent);
+            var sent = Assert.Single(shop.Analytics.Events, e => e.Name == ShopPanel.GetSkinEvent);
             Assert.Equal(new Dictionary<string, object> { ["placement"] = "shop", ["currency_type"] = "coins", ["skin_id"] = "bunny" }, sent.Parameters);
         }
         else
         {
-            Assert.Equal(CustomShopPanel.NotEnoughMoneyFallback, ((NotificationPopupPanelData)popup!.BaseData!).Message);
+            Assert.Equal(ShopPanel.NotEnoughMoneyFallback, ((NotificationPopupPanelData)popup!.BaseData!).Message);
         }
     }
 
@@ -61,7 +61,7 @@ public sealed class ShopPanelTests
         shop.RunFor(0.5f);
 
         Assert.True(shop.Wears("chef"));
-        var sent = Assert.Single(shop.Analytics.Events, e => e.Name == CustomShopPanel.GetSkinEvent);
+        var sent = Assert.Single(shop.Analytics.Events, e => e.Name == ShopPanel.GetSkinEvent);
         Assert.Equal(currency, sent.Parameters["currency_type"]);
     }
 
@@ -156,10 +156,10 @@ public sealed class ShopPanelTests
         shop.RunFor(0.5f);
 
         Assert.False(shop.Manager.IsShow(UIPanels.ShopPanel));
-        Assert.Contains(shop.Analytics.Events, e => e.Name == CustomShopPanel.CloseShopEvent);
+        Assert.Contains(shop.Analytics.Events, e => e.Name == ShopPanel.CloseShopEvent);
 
         var empty = new ShopFixture(null);
         empty.Open();
-        Assert.True(empty.Panels.Log.Contains(LogLevel.Error, CustomShopPanel.NoTabsError));
+        Assert.True(empty.Panels.Log.Contains(LogLevel.Error, ShopPanel.NoTabsError));
     }
 }
