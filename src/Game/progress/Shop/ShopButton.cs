@@ -22,9 +22,15 @@ public sealed class ShopButton : Behaviour
     private UIManager m_panelManager = null!;
 
     private readonly List<string> m_shownPanelsIds = new();
+    private Button? m_button;
     private bool m_isWaitingHide;
 
-    public Button Button { get; set; } = null!;
+    /// <summary>The button clicked; the one on the same object unless set.</summary>
+    public Button Button
+    {
+        get => m_button ??= GameObject.GetComponent<Button>() ?? throw new InvalidOperationException($"ShopButton on {GameObject.Name} has no button.");
+        set => m_button = value;
+    }
 
     /// <summary>The panels the last click hid, in the order it hid them.</summary>
     public IReadOnlyList<string> ShownPanelsIds => m_shownPanelsIds;

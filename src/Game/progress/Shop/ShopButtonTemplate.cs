@@ -14,8 +14,6 @@ public static class ShopButtonTemplate
     {
         ArgumentNullException.ThrowIfNull(parent);
         var (button, _) = PanelViewBuilder.Button(parent, Name, position, "Shop", PanelViewBuilder.ButtonColour);
-        var shop = button.GameObject.AddComponent<ShopButton>();
-        shop.Button = button;
-        return shop;
+        return button.GameObject.AddComponent<ShopButton>();
     }
 }

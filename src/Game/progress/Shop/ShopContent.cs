@@ -7,7 +7,8 @@ namespace TinyHavoc.Game.Progress.Shop;
 /// <summary>
 /// The shop's content for the boot: <see cref="Register"/> adds the configuration files under "shop/" (skins,
 /// toys, tabs, albums and the shop configuration), each skin's and toy's model under "shop/models/&lt;id&gt;", the
-/// shop panel and the module template; <see cref="Configure"/> gives the "ShopModule" module configuration its installer.
+/// shop panel and the module template, and has every "ShopModule" module configuration the catalogue makes
+/// <see cref="Configure"/>d with the shop's installer.
 /// </summary>
 public static class ShopContent
 {
@@ -33,6 +34,13 @@ public static class ShopContent
 
         ShopPanelTemplate.Register(catalog);
         ShopModuleTemplate.Register(catalog);
+        catalog.AssetCreated += (_, asset) =>
+        {
+            if (asset is LoadingModuleConfig { Name: ShopModule.ModuleName } config)
+            {
+                Configure(config);
+            }
+        };
     }
 
     /// <summary>Sets the shop's installer on its module configuration.</summary>

@@ -46,7 +46,9 @@ public sealed class ShopContentTests
             Assert.True(shapes.Add(string.Join(",", parts.Order())), item.Id + " repeats another item's shape");
         }
 
-        var module = new ConfigAssetLoader().Load<LoadingModuleConfig>(Path.Combine(AssetCatalog.DefaultContentRoot, "modules", "ShopModule.json"));
-        Assert.Equal((ShopModule.ModuleName, ShopModuleTemplate.Key), (module.Name, module.ModuleRef!.AssetKey));
+        catalog.AddConfigs<LoadingModuleConfig>("modules");
+        var module = catalog.LoadNow<LoadingModuleConfig>(ShopModule.ModuleName)!;
+        Assert.Equal(ShopModuleTemplate.Key, module.ModuleRef!.AssetKey);
+        Assert.IsType<ShopInstaller>(module.Installer);
     }
 }
