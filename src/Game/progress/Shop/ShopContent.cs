@@ -22,16 +22,7 @@ public static class ShopContent
         catalog.AddConfigs<ToyShopConfig>("shop/toys");
         catalog.AddConfigs<ShopItemsConfig>("shop/tabs");
         catalog.AddConfigs<CustomAlbumItemsConfig>("shop/albums");
-        foreach (var id in BabySkins.Looks.Keys)
-        {
-            catalog.Add(ModelKeyPrefix + id, "model_" + id, () => BabySkins.Template(id)!);
-        }
-
-        foreach (var id in BabyToys.Ids)
-        {
-            catalog.Add(ModelKeyPrefix + id, "model_" + id, () => BabyToys.Template(id)!);
-        }
-
+        RegisterModels(catalog);
         ShopPanelTemplate.Register(catalog);
         ShopModuleTemplate.Register(catalog);
         catalog.AssetCreated += (_, asset) =>
@@ -41,6 +32,21 @@ public static class ShopContent
                 Configure(config);
             }
         };
+    }
+
+    /// <summary>Adds each skin's and toy's model under "shop/models/&lt;id&gt;".</summary>
+    public static void RegisterModels(AssetCatalog catalog)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        foreach (var id in BabySkins.Looks.Keys)
+        {
+            catalog.Add(ModelKeyPrefix + id, "model_" + id, () => BabySkins.Template(id)!);
+        }
+
+        foreach (var id in BabyToys.Ids)
+        {
+            catalog.Add(ModelKeyPrefix + id, "model_" + id, () => BabyToys.Template(id)!);
+        }
     }
 
     /// <summary>Sets the shop's installer on its module configuration.</summary>

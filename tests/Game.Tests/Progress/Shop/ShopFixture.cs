@@ -21,7 +21,7 @@ using TinyHavoc.Game.Tests.Level;
 namespace TinyHavoc.Game.Tests.Progress.Shop;
 
 /// <summary>One item of a fixture's shop: a skin or a toy, how it is obtained, and its album place.</summary>
-internal sealed record ShopItem(string Id, ShopPriceType PriceType, double Price = 0d, int UnlockLevel = 0, bool IsDefault = false, bool IsToy = false, int OpenIndex = 0);
+internal sealed record ShopItem(string Id, ShopPriceType PriceType, double Price = 0d, int UnlockLevel = 0, bool IsDefault = false, bool IsToy = false, int OpenIndex = 0, string Model = "");
 
 /// <summary>One tab of a fixture's shop.</summary>
 internal sealed record ShopTab(string Name, bool IsAlbum, params ShopItem[] Items);
@@ -133,6 +133,7 @@ internal sealed class ShopFixture
         }
 
         ShopModuleTemplate.Register(catalog);
+        ShopContent.RegisterModels(catalog);
         CoinsPanelTemplate.Register(catalog);
     }
 
@@ -162,8 +163,8 @@ internal sealed class ShopFixture
     }
 
     private static string Item(ShopItem item) => string.Format(CultureInfo.InvariantCulture,
-        """{{ "m_id": "{0}", "m_priceType": "{1}", "m_price": {2}, "m_unlockLevel": {3}, "m_isDefault": {4} }}""",
-        item.Id, item.PriceType, item.Price, item.UnlockLevel, item.IsDefault ? "true" : "false");
+        """{{ "m_id": "{0}", "m_priceType": "{1}", "m_price": {2}, "m_unlockLevel": {3}, "m_isDefault": {4}, "m_prefabReference": "{5}" }}""",
+        item.Id, item.PriceType, item.Price, item.UnlockLevel, item.IsDefault ? "true" : "false", item.Model);
 
     private static string Tab(ShopTab tab) => $$"""{ "m_items": [{{string.Join(", ", tab.Items.Select(item => Quote(item.Id)))}}] }""";
 
