@@ -10,6 +10,7 @@ using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
 using TinyHavoc.Game.Gameplay.Mischief;
 using TinyHavoc.Game.Gameplay.Zones;
+using TinyHavoc.Game.Progress.Model;
 
 namespace TinyHavoc.Game.Gameplay.Baby;
 
@@ -17,6 +18,7 @@ namespace TinyHavoc.Game.Gameplay.Baby;
 /// The baby's root: builds its skin for each level, keeps its state (default or devil), reacts to safe
 /// zones and keys, works on the objects of mischief that report it near, and runs its controller every
 /// frame. One baby lives for the whole run; each level calls <see cref="Init"/> and <see cref="DeInit"/> once.
+/// Each level's skin is the one the user wears, with the worn toy in its hand (<see cref="BabyWardrobe"/>).
 /// </summary>
 public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITriggerListener
 {
@@ -33,6 +35,12 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
 
     [Inject]
     private SignalBus m_signalBus = null!;
+
+    // The user whose worn skin and toy the baby shows; without one the baby wears its own template.
+    [Inject(Optional = true)]
+    private User? m_user;
+
+    private readonly BabyWardrobe m_wardrobe = new();
 
     private readonly SubscriptionBag m_subscriptions = new();
     private bool m_isTriggeredAllow;
@@ -228,7 +236,7 @@ public sealed partial class BabyPlayer : Behaviour, IBabyInfo, ISeeable, ITrigge
 
     private void BuildSkin()
     {
-        var model = World.Instantiate(m_prefabInfo!, m_meshTransform, true);
+        var model = World.Instantiate(m_wardrobe.WornSkin(m_user) ?? m_prefabInfo!, m_meshTransform, true);
         m_currentPrefabInfo = model.GetComponent<BabyPrefabInfo>()
             ?? throw new InvalidOperationException("BabyPlayer: BuildSkin: the skin template has no BabyPrefabInfo!");
         GameDataModel.BabyPrefabInfo = m_currentPrefabInfo;

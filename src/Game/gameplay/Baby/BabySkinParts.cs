@@ -11,6 +11,9 @@ public static class BabySkinParts
     public const int RightArm = 3;
     public const int Tail = 4;
 
+    /// <summary>The object under the left arm that holds the worn toy.</summary>
+    public const string ToyHandName = "ToyHand";
+
     public static readonly Vector3 BodyRest = new(0f, 0.3f, 0f);
     public static readonly Vector3 HeadRest = new(0f, 0.72f, 0f);
     public static readonly Vector3 LeftArmRest = new(-0.3f, 0.38f, 0f);

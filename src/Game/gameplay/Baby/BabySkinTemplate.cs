@@ -8,8 +8,10 @@ using TinyHavoc.Engine.Rendering;
 namespace TinyHavoc.Game.Gameplay.Baby;
 
 /// <summary>
-/// The default skin built of primitives: a body and a head (the skin renderers), two arms with a hand on
-/// the right one, horns and a tail shown in the devil state, and tears. Copies share the controllers.
+/// The skins built of primitives: a body and a head (the skin renderers), two arms with a hand on the right one
+/// (for keys) and a toy holder on the left, horns and a tail shown in the devil state, and tears. The default
+/// skin is <see cref="Create()"/>; the shop's skins (<see cref="BabySkins"/>) give their own look. Copies share
+/// the controllers.
 /// </summary>
 public static class BabySkinTemplate
 {
@@ -20,22 +22,36 @@ public static class BabySkinTemplate
     private static readonly Color s_devilColor = new(0.75f, 0.05f, 0.05f);
     private static readonly Color s_tearColor = new(0.55f, 0.8f, 1f, 0.9f);
 
-    public static Template Create()
+    /// <summary>The look of the default skin.</summary>
+    public static BabySkinLook DefaultLook { get; } = new(Name, Mesh.Sphere(0.3f), Mesh.Sphere(0.22f), s_skinColor, s_romperColor, s_devilColor, null);
+
+    public static Template Create() => Create(DefaultLook);
+
+    /// <summary>A skin of <paramref name="look"/>; <paramref name="toy"/>, when given, is built into its toy hand, so every copy carries it.</summary>
+    public static Template Create(BabySkinLook look, Template? toy = null)
     {
+        ArgumentNullException.ThrowIfNull(look);
         var gameplay = BabyAnimatorControllers.CreateGameplay();
         var idleUI = BabyAnimatorControllers.CreateIdleUI();
-        var skin = new Material(Shader.Standard, "BabySkin") { Color = s_skinColor };
-        var romper = new Material(Shader.Standard, "BabyRomper") { Color = s_romperColor };
-        var devil = new Material(Shader.Standard, "BabyDevil") { Color = s_devilColor };
+        var skin = new Material(Shader.Standard, "BabySkin") { Color = look.Skin };
+        var romper = new Material(Shader.Standard, "BabyRomper") { Color = look.Romper };
+        var devil = new Material(Shader.Standard, "BabyDevil") { Color = look.Devil };
         devil.SetColor(Material.EmissionColorProperty, new Color(0.3f, 0f, 0f));
-        return new Template(Name, root => Build(root, gameplay, idleUI, skin, romper, devil));
+        return new Template(look.Name, root =>
+        {
+            var toyHand = Build(root, look, gameplay, idleUI, skin, romper, devil);
+            if (toy != null)
+            {
+                root.World.Instantiate(toy, toyHand);
+            }
+        });
     }
 
-    private static void Build(GameObject root, AnimatorController gameplay, AnimatorController idleUI, Material skin, Material romper, Material devil)
+    private static Transform Build(GameObject root, BabySkinLook look, AnimatorController gameplay, AnimatorController idleUI, Material skin, Material romper, Material devil)
     {
-        var body = Part(root.Transform, "Body", Mesh.Sphere(0.3f), romper, BabySkinParts.BodyRest);
-        var head = Part(root.Transform, "Head", Mesh.Sphere(0.22f), skin, BabySkinParts.HeadRest);
-        Part(root.Transform, "LeftArm", Mesh.Capsule(0.06f, 0.3f), skin, BabySkinParts.LeftArmRest);
+        var body = Part(root.Transform, "Body", look.Body, romper, BabySkinParts.BodyRest);
+        var head = Part(root.Transform, "Head", look.Head, skin, BabySkinParts.HeadRest);
+        var leftArm = Part(root.Transform, "LeftArm", Mesh.Capsule(0.06f, 0.3f), skin, BabySkinParts.LeftArmRest);
         var rightArm = Part(root.Transform, "RightArm", Mesh.Capsule(0.06f, 0.3f), skin, BabySkinParts.RightArmRest);
         var tail = Part(root.Transform, "Tail", Mesh.Cylinder(0.03f, 0.3f), devil, BabySkinParts.TailRest);
         tail.Transform.LocalRotation = Rotation.Euler(-30f, 0f, 0f);
@@ -49,6 +65,9 @@ public static class BabySkinTemplate
 
         // The hand holds a key: room for it now, so that the first pick-up in play allocates nothing.
         hand.Transform.EnsureChildCapacity(1);
+        var toyHand = root.World.CreateObject(BabySkinParts.ToyHandName, leftArm.Transform);
+        toyHand.Transform.LocalPosition = new Vector3(0f, -0.18f, 0.05f);
+        look.Dress?.Invoke(head.Transform, body.Transform);
 
         var animator = root.AddComponent<Animator>();
         animator.RuntimeAnimatorController = gameplay;
@@ -59,6 +78,7 @@ public static class BabySkinTemplate
         info.DevilObjects = [horns, tail];
         info.TearsFXParticleSystem = Tears(head.Transform);
         info.HandTransform = hand.Transform;
+        return toyHand.Transform;
     }
 
     /// <summary>A drawn primitive under <paramref name="parent"/> at <paramref name="position"/>.</summary>
