@@ -11,6 +11,9 @@ using TinyHavoc.Game.Gameplay.Display;
 using TinyHavoc.Game.Gameplay.Session;
 using TinyHavoc.Game.Progress.Coins;
 using TinyHavoc.Game.Progress.ResultScreen;
+using TinyHavoc.Game.Progress.Shop;
+using TinyHavoc.Game.Framework.Settings;
+using TinyHavoc.Game.Gameflow.Zones;
 using TinyHavoc.Game.Services.Ads;
 using TinyHavoc.Game.Services.Analytics;
 using TinyHavoc.Game.Services.RemoteConfig;
@@ -64,7 +67,7 @@ public sealed class GameBoot
         return new GameBoot(project, LoadingScene.Build(world, settings.UseQuontaLoadings));
     }
 
-    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels, the coin panel, the ads' and the telemetry's content, and the result screen.</summary>
+    /// <summary>The boot's configurations, the module configurations and templates, the services' installer templates, the framework's panels, the coin panel, the ads' and the telemetry's content, the result screen, the shop, the settings and the zones.</summary>
     public static void RegisterContent(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
@@ -81,6 +84,9 @@ public sealed class GameBoot
         AdsContent.Register(catalog);
         AnalyticsContent.Register(catalog);
         ResultScreenContent.Register(catalog);
+        ShopContent.Register(catalog);
+        SettingsContent.Register(catalog);
+        ZonesContent.Register(catalog);
     }
 
     private void OnModuleShown(Module module)

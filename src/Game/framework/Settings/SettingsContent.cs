@@ -9,7 +9,8 @@ namespace TinyHavoc.Game.Framework.Settings;
 /// <summary>
 /// The settings' content for the boot to register: the module's template (the module with its UI, whose start
 /// panel is the settings panel) under the key the module's configuration names, and the panel's template.
-/// The module configuration's <see cref="LoadingModuleConfig.Installer"/> is an <see cref="Installer"/>.
+/// Whenever the catalogue makes the module's configuration, its <see cref="LoadingModuleConfig.Installer"/>
+/// becomes an <see cref="Installer"/> (content never names types).
 /// </summary>
 public static class SettingsContent
 {
@@ -20,6 +21,13 @@ public static class SettingsContent
         ArgumentNullException.ThrowIfNull(catalog);
         catalog.Add(ModuleKey, SettingsPanelModule.ModuleName + "Prefab", CreateModule);
         catalog.Add(SettingsPanelTemplate.Key, nameof(SettingsPanel), SettingsPanelTemplate.Create);
+        catalog.AssetCreated += (_, asset) =>
+        {
+            if (asset is LoadingModuleConfig { Name: SettingsPanelModule.ModuleName } config)
+            {
+                config.Installer ??= new Installer();
+            }
+        };
     }
 
     public static Template CreateModule() => new(SettingsPanelModule.ModuleName, root =>

@@ -7,8 +7,8 @@ namespace TinyHavoc.Game.Gameflow.Zones;
 
 /// <summary>
 /// The zones' content: the configuration file "zones/ZonesConfig.json" and the module's template under the
-/// key the module's configuration names. The boot registers it; the zones' configuration goes into the
-/// module configuration's <see cref="LoadingModuleConfig.Configs"/>.
+/// key the module's configuration names. The boot registers it; whenever the catalogue makes the module's
+/// configuration, the zones' configuration goes into its <see cref="LoadingModuleConfig.Configs"/>.
 /// </summary>
 public static class ZonesContent
 {
@@ -25,5 +25,12 @@ public static class ZonesContent
             root.AddComponent<PrefabModuleInstaller>();
             root.AddComponent<LevelsZoneModule>();
         }));
+        catalog.AssetCreated += (_, asset) =>
+        {
+            if (asset is LoadingModuleConfig { Name: nameof(LevelsZoneModule) } config && config.Configs.Count == 0)
+            {
+                config.Configs.Add(catalog.LoadNow<ZonesConfig>(ConfigPath) ?? throw new InvalidDataException($"ZonesContent: the catalogue has no {ConfigPath}."));
+            }
+        };
     }
 }
