@@ -49,7 +49,7 @@ public static class DemoRoomCard
         holderRect.AnchoredPosition = new Vector2(HolderRect.X + HolderRect.Z / 2f, HolderRect.Y + HolderRect.W / 2f);
         var holder = holderRect.GameObject.AddComponent<UI3DObject>();
         holder.BorderBounds = new Bounds(Vector3.Zero, new Vector3(ModelSize));
-        holder.EulerAngles = new Vector3(15f, 35f, 0f);
+        holder.EulerAngles = new Vector3(-20f, 35f, 0f);
         holder.Setup(Figure(world), instantiateCopy: false);
 
         var badgeObject = DemoRoomUi.Place(card, "Badge", BadgeRect).GameObject;
