@@ -38,11 +38,7 @@ public static class DemoRoomCard
     {
         var world = canvas.World;
         var card = DemoRoomUi.PlaceCentred(canvas, "Model Card", CardRect);
-        var background = card.GameObject.AddComponent<Image>();
-        background.Sprite = SpriteFactory.RoundedRect("CardShape");
-        background.Type = ImageType.Sliced;
-        background.Color = CardColour;
-        background.RaycastTarget = false;
+        DemoRoomUi.RoundedPicture(card.GameObject, "CardShape", CardColour).RaycastTarget = false;
 
         var holderRect = DemoRoomUi.Place(card, "Model", HolderRect);
         holderRect.Pivot = new Vector2(0.5f, 0.5f);
@@ -53,10 +49,7 @@ public static class DemoRoomCard
         holder.Setup(Figure(world), instantiateCopy: false);
 
         var badgeObject = DemoRoomUi.Place(card, "Badge", BadgeRect).GameObject;
-        var badge = badgeObject.AddComponent<Image>();
-        badge.Sprite = SpriteFactory.RoundedRect("BadgeShape");
-        badge.Type = ImageType.Sliced;
-        badge.Color = BadgeColour;
+        var badge = DemoRoomUi.RoundedPicture(badgeObject, "BadgeShape", BadgeColour);
         var button = badgeObject.AddComponent<Button>();
         button.TargetGraphic = badge;
         button.OnClick.AddListener(() =>

@@ -45,10 +45,7 @@ public static class DemoRoomUi
         title.RaycastTarget = false;
 
         var buttonObject = PlaceCentred(canvasRect, "Button", ButtonRect).GameObject;
-        var image = buttonObject.AddComponent<Image>();
-        image.Sprite = SpriteFactory.RoundedRect("ButtonShape");
-        image.Type = ImageType.Sliced;
-        image.Color = ButtonColour;
+        var image = RoundedPicture(buttonObject, "ButtonShape", ButtonColour);
         var button = buttonObject.AddComponent<Button>();
         button.TargetGraphic = image;
 
@@ -68,6 +65,16 @@ public static class DemoRoomUi
         });
         DemoRoomCard.Build(canvasRect);
         return button;
+    }
+
+    /// <summary>A rounded, nine-sliced picture of one colour filling the object's rectangle.</summary>
+    internal static Image RoundedPicture(GameObject gameObject, string shapeName, Color colour)
+    {
+        var image = gameObject.AddComponent<Image>();
+        image.Sprite = SpriteFactory.RoundedRect(shapeName);
+        image.Type = ImageType.Sliced;
+        image.Color = colour;
+        return image;
     }
 
     /// <summary>

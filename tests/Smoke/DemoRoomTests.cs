@@ -89,6 +89,25 @@ public sealed class DemoRoomTests(SmokeDisplay display)
         AssertNear(Badge, image[BadgeX, BadgeTop + 6]);
     }
 
+    [Fact]
+    public void ClickingTheBadgeTurnsTheFigureInItsCard()
+    {
+        var before = Screenshot();
+        var after = Screenshot("--click", $"{BadgeX},{BadgeTop + 10}@3");
+
+        var changed = 0;
+        for (var y = ModelBox.Y0; y < BadgeTop; y++)
+        {
+            for (var x = ModelBox.X0; x < ModelBox.X1; x++)
+            {
+                changed += before[x, y] == after[x, y] ? 0 : 1;
+            }
+        }
+
+        Assert.True(changed > 300, $"{changed} pixels of the model box changed");
+        AssertShadeOf(Body, after[BadgeX, BadgeTop - 6]);
+    }
+
     private PngImage Screenshot(params string[] extra)
     {
         using var folder = new TempFolder();
