@@ -7,8 +7,9 @@ using TinyHavoc.Engine.UI;
 namespace TinyHavoc.App;
 
 /// <summary>
-/// The demonstration room's canvas: a title and a button near the bottom; pressing the button turns it
-/// green, changes the title, plays the click sound and a light haptic.
+/// The demonstration room's canvas: a title, a button near the bottom and the model card
+/// (<see cref="DemoRoomCard"/>); pressing the button turns it green, changes the title, plays the click sound
+/// and a light haptic.
 /// </summary>
 public static class DemoRoomUi
 {
@@ -44,10 +45,7 @@ public static class DemoRoomUi
         title.RaycastTarget = false;
 
         var buttonObject = PlaceCentred(canvasRect, "Button", ButtonRect).GameObject;
-        var image = buttonObject.AddComponent<Image>();
-        image.Sprite = SpriteFactory.RoundedRect("ButtonShape");
-        image.Type = ImageType.Sliced;
-        image.Color = ButtonColour;
+        var image = RoundedPicture(buttonObject, "ButtonShape", ButtonColour);
         var button = buttonObject.AddComponent<Button>();
         button.TargetGraphic = image;
 
@@ -65,14 +63,25 @@ public static class DemoRoomUi
             haptics.LightImpact();
             onClick();
         });
+        DemoRoomCard.Build(canvasRect);
         return button;
+    }
+
+    /// <summary>A rounded, nine-sliced picture of one colour filling the object's rectangle.</summary>
+    internal static Image RoundedPicture(GameObject gameObject, string shapeName, Color colour)
+    {
+        var image = gameObject.AddComponent<Image>();
+        image.Sprite = SpriteFactory.RoundedRect(shapeName);
+        image.Type = ImageType.Sliced;
+        image.Color = colour;
+        return image;
     }
 
     /// <summary>
     /// A rectangle given in the portrait reference layout (x, y, width, height), kept centred across the
     /// screen so that a wider window does not push it to the left.
     /// </summary>
-    private static RectTransform PlaceCentred(RectTransform canvas, string name, Vector4 rect)
+    internal static RectTransform PlaceCentred(RectTransform canvas, string name, Vector4 rect)
     {
         var transform = Place(canvas, name, rect);
         transform.AnchorMin = transform.AnchorMax = new Vector2(0.5f, 0f);
@@ -81,7 +90,7 @@ public static class DemoRoomUi
     }
 
     /// <summary>A rectangle by its lower-left corner and size (x, y, width, height) in the parent's units.</summary>
-    private static RectTransform Place(RectTransform parent, string name, Vector4 rect)
+    internal static RectTransform Place(RectTransform parent, string name, Vector4 rect)
     {
         var transform = RectTransform.Create(parent.World, name, parent);
         transform.AnchorMin = transform.AnchorMax = Vector2.Zero;

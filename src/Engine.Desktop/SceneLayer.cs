@@ -18,7 +18,6 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
-    private const int TransparentFromQueue = 2500;
 
     private readonly SceneCameraFinder m_cameras = new();
     private readonly SceneWriter m_writer = new();
@@ -119,7 +118,7 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
             }
 
             var material = renderer.GetSharedMaterial(0);
-            if (material.Shader.HonoursAlpha || material.RenderQueue > TransparentFromQueue)
+            if (SceneWriter.IsSeeThrough(material))
             {
                 m_transparent.Add(renderer, material, eye);
             }

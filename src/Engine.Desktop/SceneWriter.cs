@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Particles;
 using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Engine.UI;
 using EngineColor = TinyHavoc.Engine.Mathematics.Color;
 
 namespace TinyHavoc.Engine.Desktop;
@@ -12,6 +13,9 @@ public sealed class SceneWriter
     /// <summary>How far an outline stands out of its object, in world units per outline width.</summary>
     private const float OutlineWidth = 0.04f;
 
+    /// <summary>Materials in a later queue than this draw after the opaque ones, blended.</summary>
+    private const int TransparentFromQueue = 2500;
+
     private static readonly Vector3 ParticleBox = Vector3.One;
 
     private readonly PrimitiveGeometryCache m_geometry = new();
@@ -19,17 +23,30 @@ public sealed class SceneWriter
 
     public FlatShading Shading { get; } = new();
 
-    /// <summary>Whether the camera draws the renderer: it has a mesh and a material, is on a layer the camera sees, and is more than a shadow.</summary>
+    /// <summary>
+    /// Whether the camera draws the renderer: it is drawable, on a layer the camera sees, and not part of a
+    /// model the UI shows in a panel (<see cref="UiModelView"/>).
+    /// </summary>
     public static bool IsDrawn(MeshRenderer renderer, Camera camera) =>
-        renderer.IsActiveAndEnabled && renderer.Mesh != null && renderer.MaterialCount > 0
-        && renderer.ShadowCasting != ShadowCastingMode.ShadowsOnly && camera.SeesLayer(renderer.GameObject.Layer);
+        IsDrawable(renderer) && camera.SeesLayer(renderer.GameObject.Layer) && !UiModelView.Holds(renderer.Transform);
 
-    public void WriteRenderer(VertexBatch batch, MeshRenderer renderer, Material material)
+    /// <summary>Whether the renderer has anything to draw: it has a mesh and a material and is more than a shadow.</summary>
+    public static bool IsDrawable(MeshRenderer renderer) =>
+        renderer.IsActiveAndEnabled && renderer.Mesh != null && renderer.MaterialCount > 0
+        && renderer.ShadowCasting != ShadowCastingMode.ShadowsOnly;
+
+    /// <summary>Whether the material is drawn blended, after the opaque ones and without writing depth.</summary>
+    public static bool IsSeeThrough(Material material) => material.Shader.HonoursAlpha || material.RenderQueue > TransparentFromQueue;
+
+    public void WriteRenderer(VertexBatch batch, MeshRenderer renderer, Material material) =>
+        WriteRenderer(batch, renderer, material, renderer.Transform.LocalToWorld);
+
+    /// <summary>Writes the renderer placed by <paramref name="localToOutput"/> instead of its world placement (the UI draws models in its own space).</summary>
+    public void WriteRenderer(VertexBatch batch, MeshRenderer renderer, Material material, in Matrix4x4 localToOutput)
     {
         var albedo = material.Shader.HonoursAlpha ? material.Color : material.Color.WithAlpha(1f);
         var emission = material.IsKeywordEnabled(Material.EmissionKeyword) ? material.GetColor(Material.EmissionColorProperty) : EngineColor.Black;
-        var localToWorld = renderer.Transform.LocalToWorld;
-        Shading.Write(batch, m_geometry.Get(renderer.Mesh!), localToWorld, albedo, emission);
+        Shading.Write(batch, m_geometry.Get(renderer.Mesh!), localToOutput, albedo, emission);
     }
 
     /// <summary>A slightly larger, unlit copy of each drawn renderer under the outline; drawn with front faces culled it shows round the silhouette.</summary>

@@ -5,7 +5,7 @@ namespace TinyHavoc.Engine.Desktop;
 
 /// <summary>
 /// Draws the screen-space UI over the scene from the UI's draw list: canvases in sorting order, each
-/// graphic clipped by its masks. The UI measures its texts with this layer's font.
+/// graphic clipped by its masks, the panels' 3-D models (<see cref="UiModelView"/>) in their turn. The UI measures its texts with this layer's font.
 /// </summary>
 public sealed class UiLayer : IDesktopLayer, IDisposable
 {
@@ -14,6 +14,7 @@ public sealed class UiLayer : IDesktopLayer, IDisposable
     private readonly SpriteTextures m_textures = new();
     private readonly UiImageDrawer m_images;
     private readonly UiTextDrawer m_texts;
+    private readonly UiModelDrawer m_models = new();
 
     public UiLayer(UiSystem ui)
     {
@@ -37,6 +38,12 @@ public sealed class UiLayer : IDesktopLayer, IDisposable
                 continue;
             }
 
+            // A model is drawn off screen first, outside any clipping, then laid over the screen in its turn.
+            if (item.Model is { } model && !m_models.Render(item, model, host.Width, host.Height))
+            {
+                continue;
+            }
+
             if (item.HasClip)
             {
                 var clip = item.ClipRect;
@@ -51,6 +58,10 @@ public sealed class UiLayer : IDesktopLayer, IDisposable
             {
                 m_texts.Draw(item, text);
             }
+            else if (item.Model != null)
+            {
+                m_models.Present(item);
+            }
 
             if (item.HasClip)
             {
@@ -61,6 +72,7 @@ public sealed class UiLayer : IDesktopLayer, IDisposable
 
     public void Dispose()
     {
+        m_models.Dispose();
         m_textures.Dispose();
         m_font.Dispose();
     }

@@ -43,6 +43,9 @@ public readonly record struct UiDrawItem
 
     public Text? Text => Graphic as Text;
 
+    /// <summary>A model item: the subtree of this view is drawn in 3-D here, between the graphics before and after it.</summary>
+    public UiModelView? Model => Graphic as UiModelView;
+
     /// <summary>The colour to draw a text run in: its tag colour (or the text's), tinted, with the group alpha.</summary>
     public Color RunColor(TextRun run)
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Engine.UI;
 
 namespace TinyHavoc.Game.Framework.Adaptation;
 
@@ -11,7 +12,9 @@ namespace TinyHavoc.Game.Framework.Adaptation;
 /// item) calls <see cref="Setup(Template?)"/>, <see cref="Setup(GameObject?, bool)"/> or <see cref="SetupInstance"/>
 /// when it shows it, and <see cref="ClearModel"/> when it is done: the model replaces whatever the holder held, is
 /// turned by <see cref="EulerAngles"/>, scaled uniformly until it fills <see cref="BorderBounds"/> on one axis
-/// and centred in it. A model that draws nothing is destroyed and the holder stays empty.
+/// and centred in it. A model that draws nothing is destroyed and the holder stays empty. The holder carries a
+/// <see cref="UiModelView"/>, added when it wakes, so the UI draws its model inside the panel, the holder's local
+/// space laid on the panel as the canvas lays the holder's rectangle, and the world's cameras do not draw it.
 /// </summary>
 public sealed class UI3DObject : Behaviour
 {
@@ -31,6 +34,14 @@ public sealed class UI3DObject : Behaviour
 
     /// <summary>The model placed last; null when the holder is empty.</summary>
     public Transform? TargetTransform { get; private set; }
+
+    protected override void Awake()
+    {
+        if (GameObject.GetComponent<UiModelView>() == null)
+        {
+            GameObject.AddComponent<UiModelView>();
+        }
+    }
 
     /// <summary>Places a fresh copy of the template's model; a missing template empties the holder.</summary>
     public Transform? Setup(Template? template)
