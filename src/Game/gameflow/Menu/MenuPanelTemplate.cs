@@ -3,20 +3,28 @@ using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Framework.Audio;
+using TinyHavoc.Game.Framework.Settings;
 using TinyHavoc.Game.Framework.UI;
+using TinyHavoc.Game.Gameflow.Zones;
+using TinyHavoc.Game.Progress.Shop;
 
 namespace TinyHavoc.Game.Gameflow;
 
 /// <summary>
 /// The menu panel's template in the 540 × 960 layout's units (the layer's scaler expands it to any screen):
-/// the title in the upper third, the level's number under it and the big start button, named
-/// <see cref="StartButtonName"/>, in the lower half, under the coin balance's layer.
+/// the settings button in the top corner, the title in the upper third, the level's number and the zones' road
+/// under it, the big start button, named <see cref="StartButtonName"/>, in the lower half with the shop button
+/// under it, all under the coin balance's layer; the menu's tune plays while it shows.
 /// </summary>
 public static class MenuPanelTemplate
 {
     public const string StartButtonName = "StartButton";
     public const string Title = "Tiny Havoc";
     public const int LayerOrder = 3;
+
+    /// <summary>Cells of the zones' road: as many as fit the narrowest screen beside the two zone badges.</summary>
+    public const int ZoneCells = 5;
 
     public static readonly Vector2 StartButtonSize = new(300f, 110f);
 
@@ -42,5 +50,9 @@ public static class MenuPanelTemplate
         RectTransform.Of(label.GameObject).SizeDelta = StartButtonSize;
         label.FontSize = 48f;
         panel.StartButton = button;
+        ZonesWidgetTemplate.Build(rect, new Vector2(0f, 20f), ZoneCells);
+        ShopButtonTemplate.Build(rect, new Vector2(0f, -320f));
+        SettingsPanelButtonTemplate.Build(rect, new Vector2(-222f, 430f));
+        root.AddComponent<BackgroundMusic>().MusicName = SoundNames.MenuMusic;
     });
 }

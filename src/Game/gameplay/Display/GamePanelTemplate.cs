@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Assets;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Framework.Audio;
 using TinyHavoc.Game.Framework.UI;
 using TinyHavoc.Game.Gameplay.Mischief;
 using TinyHavoc.Game.Gameplay.Session;
@@ -41,6 +42,7 @@ public static class GamePanelTemplate
     public static Template Create() => new(nameof(GamePanel), root =>
     {
         PanelViewBuilder.Root(root);
+        root.AddComponent<BackgroundMusic>().MusicName = SoundNames.LevelMusic;
         var panel = root.AddComponent<GamePanel>();
         panel.LayerOrder = LayerOrder;
         var rootRect = RectTransform.Of(root);
