@@ -12,6 +12,7 @@ public static class Program
         ["adults"] = AdultsBench.Run,
         ["boot"] = BootBench.Run,
         ["display"] = DisplayBench.Run,
+        ["levels"] = LevelsBench.Run,
     };
 
     public static int Main(string[] args)
