@@ -24,18 +24,8 @@ public static class LevelTrial
     public static LevelTrialResult Play(string levelId, bool isCareful, float difficulty = 1f, string? contentRoot = null)
     {
         var host = new HeadlessHost();
-        host.World.ExceptionHandler = exception => throw exception;
-        var input = new ScriptedInput { ScreenSize = new Vector2(540f, 960f) };
-        InputState.Of(host.World).Backend = input;
-        UiSystem.Of(host.World);
-        using var session = new GameSession(host.World, new SessionSetup
-        {
-            LevelId = levelId,
-            Configs = LoadConfigs(host, difficulty, contentRoot),
-            Preferences = new MemoryPreferences(),
-            ContentRoot = contentRoot,
-        });
-        host.Step();
+        var input = new ScriptedInput();
+        using var session = StartSession(host, input, levelId, difficulty, contentRoot);
         using var route = new ScriptedRoute(session, input, isCareful);
         var closeCalls = new CloseCalls(session);
         var frames = 0;
@@ -48,6 +38,30 @@ public static class LevelTrial
         }
 
         return new LevelTrialResult(levelId, session.Outcome, frames * host.TimeStep, closeCalls.Count, route.StopsLeft);
+    }
+
+    /// <summary>
+    /// Starts the level in a session of its own on <paramref name="host"/>, its stick read from
+    /// <paramref name="input"/> on a 540 × 960 screen, with the shipped configurations and the adults at
+    /// <paramref name="difficulty"/>; the level is built when this returns.
+    /// </summary>
+    public static GameSession StartSession(HeadlessHost host, ScriptedInput input, string levelId, float difficulty = 1f, string? contentRoot = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(input);
+        host.World.ExceptionHandler = exception => throw exception;
+        input.ScreenSize = new Vector2(540f, 960f);
+        InputState.Of(host.World).Backend = input;
+        UiSystem.Of(host.World);
+        var session = new GameSession(host.World, new SessionSetup
+        {
+            LevelId = levelId,
+            Configs = LoadConfigs(host, difficulty, contentRoot),
+            Preferences = new MemoryPreferences(),
+            ContentRoot = contentRoot,
+        });
+        host.Step();
+        return session;
     }
 
     private static IReadOnlyList<ConfigAsset> LoadConfigs(HeadlessHost host, float difficulty, string? contentRoot)
