@@ -13,6 +13,7 @@ public static class Program
         ["boot"] = BootBench.Run,
         ["display"] = DisplayBench.Run,
         ["road"] = RoadBench.Run,
+        ["levels"] = LevelsBench.Run,
     };
 
     public static int Main(string[] args)

@@ -26,6 +26,9 @@ public sealed class AdultConfig : ConfigAsset
     [SerializeField]
     private float m_stayDuration = 1f;
 
+    [SerializeField]
+    private float m_difficulty = 1f;
+
     /// <summary>Layers a line-of-sight ray may hit when looking at the baby.</summary>
     public int ForPlayerLayerMask
     {
@@ -73,5 +76,23 @@ public sealed class AdultConfig : ConfigAsset
     {
         get => m_stayDuration;
         set => m_stayDuration = value;
+    }
+
+    /// <summary>
+    /// How much harder the adults are than their level files say: the level builder multiplies every adult's
+    /// walking speed and sight distance by it (1.1 walks 10 % faster and sees 10 % further). 1 plays the files as written.
+    /// </summary>
+    public float Difficulty
+    {
+        get => m_difficulty;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "AdultConfig: the difficulty is a factor above 0.");
+            }
+
+            m_difficulty = value;
+        }
     }
 }

@@ -11,7 +11,8 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 /// <summary>
 /// Makes each adult of the level from its template through the level's container, standing at its first
 /// waypoint with the file's movement, senses and patrol, and switches it on: it starts patrolling as soon
-/// as the level does. The level's own adult tuning is bound in the level's container for them.
+/// as the level does. The level's own adult tuning is bound in the level's container for them; its
+/// <see cref="AdultConfig.Difficulty"/> scales every adult's walking speed and sight distance.
 /// </summary>
 public static class AdultBuilder
 {
@@ -24,12 +25,13 @@ public static class AdultBuilder
     public static IReadOnlyList<BuiltAdult> Build(BuildContext context, IReadOnlyList<BuiltAdult> markers, IReadOnlyList<BuiltMischeaf> mischeafObjects)
     {
         var container = context.Container;
-        container.BindInstance(LevelAdultConfig.Create(container.Resolve<AdultConfig>(), context.Level.AdultSettings));
+        var config = LevelAdultConfig.Create(container.Resolve<AdultConfig>(), context.Level.AdultSettings);
+        container.BindInstance(config);
         var repairSpots = mischeafObjects.SelectMany(built => built.RepairPoints).ToList();
-        return markers.Select(marker => marker with { Adult = BuildOne(context, marker, repairSpots) }).ToList();
+        return markers.Select(marker => marker with { Adult = BuildOne(context, marker, repairSpots, config.Difficulty) }).ToList();
     }
 
-    private static Adult BuildOne(BuildContext context, BuiltAdult marker, IReadOnlyList<MischeafPoint> repairSpots)
+    private static Adult BuildOne(BuildContext context, BuiltAdult marker, IReadOnlyList<MischeafPoint> repairSpots, float difficulty)
     {
         var description = marker.Description;
         var root = context.Container.InstantiatePrefab(AdultTemplate.Create(description.Color), marker.Root.Transform);
@@ -40,13 +42,13 @@ public static class AdultBuilder
             .ToList();
 
         var agent = adult.Agent;
-        agent.Speed = description.Speed;
+        agent.Speed = description.Speed * difficulty;
         agent.AngularSpeed = description.AngularSpeed;
         agent.Acceleration = description.Acceleration;
         agent.AreaMask = s_walkableMask;
 
         var watch = adult.Watch;
-        watch.DetectRaycastDistance = description.DetectRaycastDistance;
+        watch.DetectRaycastDistance = description.DetectRaycastDistance * difficulty;
         watch.DetectRaycastAngle = description.DetectRaycastAngle;
         watch.UpCastOffset = description.UpCastOffset;
         watch.DefaultLightColor = description.DefaultLightColor;

@@ -5,7 +5,7 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
 /// <summary>
 /// The adult tuning one level plays with: the shared asset's ray layers, and the level file's timings,
-/// which every level states in its [adults] section. A fresh copy, so the shared asset stays as loaded.
+/// which every level states in its [adults] section, and the shared difficulty. A fresh copy, so the shared asset stays as loaded.
 /// </summary>
 public static class LevelAdultConfig
 {
@@ -22,6 +22,7 @@ public static class LevelAdultConfig
             OnWatchDetectDuration = settings.OnWatchDetectDuration,
             OffsetFromPlayer = settings.OffsetFromPlayer,
             StayDuration = settings.StayDuration,
+            Difficulty = shared.Difficulty,
         };
     }
 }

@@ -38,10 +38,10 @@ public sealed class ShippedLevelsLoadTests
     }
 
     [Fact]
-    public void The_built_in_catalogue_plays_every_shipped_level_in_order_each_as_its_one_sub_level()
+    public void The_built_in_catalogue_plays_every_shipped_level_once_in_order_each_entry_opening_with_its_own_file()
     {
-        Assert.Equal(ShippedLevels.All, m_catalogue.Levels.Select(level => level.LevelId));
-        Assert.All(m_catalogue.Levels, level => Assert.Equal([level.LevelId], level.SubLevels));
+        Assert.Equal(ShippedLevels.All, m_catalogue.Levels.SelectMany(level => level.SubLevels));
+        Assert.All(m_catalogue.Levels, level => Assert.Equal(level.LevelId, level.SubLevels[0]));
     }
 
     [Fact]
