@@ -22,6 +22,8 @@ public class DataModelTests
 
         Assert.Equal([true], firstResults.Results);
         Assert.True(first.JustCreate);
+        Assert.True(first.Load().IsCompleted);
+        Assert.True(first.JustCreate, "a second load in the same run found the fresh record and forgot it was new");
         Assert.Equal("{\n  \"Count\": 3,\n  \"Level\": {\n    \"Value\": 0,\n    \"HasValue\": true\n  },\n  \"Marks\": []\n}", Normalize(preferences.GetString(NoteKey)));
 
         first.Data.Title = "kitchen";

@@ -10,8 +10,8 @@ namespace TinyHavoc.Game.Framework.Audio;
 /// </summary>
 public sealed class BackgroundMusic : Behaviour
 {
-    [Inject]
-    private IAudioManager m_audio = null!;
+    [Inject(Optional = true)]
+    private IAudioManager? m_audio;
 
     /// <summary>The tune's name in the audio database, <see cref="SoundNames.MenuMusic"/> or <see cref="SoundNames.LevelMusic"/>.</summary>
     public string MusicName { get; set; } = SoundNames.MenuMusic;
@@ -19,5 +19,6 @@ public sealed class BackgroundMusic : Behaviour
     /// <summary>Seconds of each half of the cross-fade.</summary>
     public float FadeTime { get; set; } = 1f;
 
-    protected override void OnEnable() => m_audio.PlayMusic(MusicName, FadeTime);
+    // A screen made outside a container (a panel under test) has no audio manager, and so no tune.
+    protected override void OnEnable() => m_audio?.PlayMusic(MusicName, FadeTime);
 }

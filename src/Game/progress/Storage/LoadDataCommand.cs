@@ -57,7 +57,9 @@ public sealed class LoadDataCommand : AbstractCommand
     private void Load(string key, bool justCreate) =>
         m_storage.Load(m_dataModel, key).Take(1).Subscribe(loaded =>
         {
-            m_dataModel.JustCreate = justCreate;
+            // A record made in this run stays new for it: a second load (a module's own, then the boot's) finds
+            // the fresh record stored, but the player is still on their first launch.
+            m_dataModel.JustCreate |= justCreate;
             OnCompleted(loaded);
         });
 }
