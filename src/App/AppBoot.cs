@@ -47,17 +47,7 @@ public static class AppBoot
         CloseOnEscape.Add(world, input.Close);
         if (options.Autoplay && input.Autoplay != null)
         {
-            OnGameCore(boot, core =>
-            {
-                if (options.LevelId != null)
-                {
-                    PlayFirstSubLevel(core, input.Autoplay, isCareful: !options.NoAdults);
-                }
-                else
-                {
-                    PlayRoad(boot, core, options, input);
-                }
-            });
+            OnGameCore(boot, core => PlayRoad(boot, core, options, input));
         }
 
         if (options.Ad is { } ad)
@@ -89,18 +79,13 @@ public static class AppBoot
         boot.Modules.ModuleAddedEvent += OnModuleAdded;
     }
 
-    // The scripted route plays the first sub-level that becomes playable, minding the adults when the house has them.
-    private static void PlayFirstSubLevel(GameCoreModule core, ScriptedInput input, bool isCareful)
-    {
-        ScriptedRoute? route = null;
-        core.SubLevelPlayable += level => route ??= new ScriptedRoute(level, input, isCareful);
-    }
-
-    // The whole road by the panels' buttons and the stick; with a number of plays the run closes after them.
+    // The road by the panels' buttons and the stick (a named level is played again and again); with a number of
+    // plays the run closes after them.
     private static void PlayRoad(GameBoot boot, GameCoreModule core, AppOptions options, BootInput input)
     {
         var ui = boot.Project.Container.Resolve<UIManager>();
-        _ = new RoadAutoplay(core, ui, input.Autoplay!, RoadButtons.PlayerChoices(), isCareful: !options.NoAdults, options.Plays, input.Close);
+        var road = new RoadAutoplay(core, ui, input.Autoplay!, RoadButtons.PlayerChoices(), isCareful: !options.NoAdults, options.Plays, input.Close);
+        input.RoadStarted?.Invoke(road, core);
     }
 
     public static long MillisecondsSinceProcessStart()
@@ -109,6 +94,9 @@ public static class AppBoot
         return (long)(DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
-    /// <summary>What the host gives the boot: how to close, the autoplay's finger, the haptics, and whether a broken level closes the run.</summary>
-    public sealed record BootInput(Action Close, ScriptedInput? Autoplay, IHaptics? Haptics, bool CloseOnFailure);
+    /// <summary>
+    /// What the host gives the boot: how to close, the autoplay's finger, the haptics, whether a broken level closes
+    /// the run, and who wants to know when the autoplay takes the road.
+    /// </summary>
+    public sealed record BootInput(Action Close, ScriptedInput? Autoplay, IHaptics? Haptics, bool CloseOnFailure, Action<RoadAutoplay, GameCoreModule>? RoadStarted = null);
 }

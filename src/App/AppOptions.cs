@@ -24,10 +24,12 @@ public sealed class AppOptions
         "                        player sees it, then the level the player has reached; after a win Enter plays the next);\n" +
         "                        a path (e.g. ./drafts/attic, without .level) plays that level file, to try a design\n" +
         "  --hold KEY@FROM-TO    hold KEY (e.g. Up, W, Enter) from frame FROM to frame TO (repeatable)\n" +
-        "  --autoplay            play as a player would, by input: without --level the whole road (the menu's start\n" +
-        "                        button, every level, the result screen's coins or the lose panel's retry); with\n" +
-        "                        --level that level to its outcome; a finger on the stick keeps out of the adults' sight\n" +
-        "  --plays N             with --autoplay and no --level: stop after N levels have ended (won or lost), exit 0\n" +
+        "  --autoplay            play as a player would, by input: the menu's start button, every level (a finger on the\n" +
+        "                        stick keeps out of the adults' sight), the result screen's coins or the lose panel's\n" +
+        "                        retry, the ad's close button; with --level that level, again and again\n" +
+        "  --plays N             with --autoplay: stop after N levels have ended (won or lost), exit 0\n" +
+        "  --shots DIR           with --autoplay in the window: a picture of each screen just before the autoplay taps\n" +
+        "                        its button, and of each level 3 s after it starts, numbered in DIR\n" +
         "  --no-adults           with --level: build the house without its adults\n" +
         "  --ad KIND@FRAME       ask for an ad (KIND rewarded or interstitial, placement \"debug\") on frame FRAME\n" +
         "  --quality Q           low, high or auto (default): keep the low or the high drawing quality (render scale,\n" +
@@ -117,6 +119,9 @@ public sealed class AppOptions
     /// <summary>The level to play first; null boots as a player starts the game (splash, loading screen, the first level).</summary>
     public string? LevelId { get; private set; }
 
+    /// <summary>Where the autoplay's pictures of the road go; null takes none.</summary>
+    public string? ShotsFolder { get; private set; }
+
     /// <summary>How many levels the road's autoplay plays before the run ends; null plays on.</summary>
     public int? Plays => m_plays;
 
@@ -170,6 +175,7 @@ public sealed class AppOptions
                 case "--hold":
                 case "--ad":
                 case "--report":
+                case "--shots":
                 case "--remote-config":
                 case "--analytics-url":
                 case "--geo-url":
@@ -212,15 +218,21 @@ public sealed class AppOptions
             return null;
         }
 
-        if (options.DemoRoom && (options.LevelId != null || options.Headless))
+        if (options.DemoRoom && (options.LevelId != null || options.Headless || options.Autoplay))
         {
-            error = "--demo is a window of its own: leave out --level and --headless.";
+            error = "--demo is a window of its own: leave out --level, --headless and --autoplay.";
             return null;
         }
 
-        if (options.Plays != null && (!options.Autoplay || options.LevelId != null))
+        if (options.ShotsFolder != null && (!options.Autoplay || options.Headless))
         {
-            error = "--plays counts the levels of the road's autoplay: give --autoplay and leave out --level.";
+            error = "--shots takes the autoplay's pictures in the window: give --autoplay and leave out --headless.";
+            return null;
+        }
+
+        if (options.Plays != null && !options.Autoplay)
+        {
+            error = "--plays counts the levels the autoplay plays: give --autoplay too.";
             return null;
         }
 
@@ -249,6 +261,9 @@ public sealed class AppOptions
                 return string.Empty;
             case "--report":
                 ReportPath = value;
+                return string.Empty;
+            case "--shots":
+                ShotsFolder = value;
                 return string.Empty;
             case "--click":
                 if (!ScriptedClick.TryParse(value, out var click))

@@ -6,6 +6,7 @@ using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Input;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.UI;
+using TinyHavoc.Game.Autoplay;
 using TinyHavoc.Game.Framework.Audio;
 using TinyHavoc.Game.Framework.Quality;
 using TinyHavoc.Game.Gameflow;
@@ -54,7 +55,8 @@ public static class DesktopApp
         {
             // A scripted run shows a broken level's problems for a frame and ends; a player reads them and closes the window.
             var haptics = new HapticsService(new GamepadHaptics());
-            boot = AppBoot.Start(world, options, dataDir, log, new AppBoot.BootInput(host.Stop, overlay, haptics, CloseOnFailure: options.Frames != null));
+            var shots = options.ShotsFolder is { } folder ? (road, core) => _ = new RoadShots(road, core, host, folder) : (Action<RoadAutoplay, GameCoreModule>?)null;
+            boot = AppBoot.Start(world, options, dataDir, log, new AppBoot.BootInput(host.Stop, overlay, haptics, CloseOnFailure: options.Frames != null, shots));
         }
 
         var result = RunFrames(options, host, log, boot);

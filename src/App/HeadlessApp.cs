@@ -34,8 +34,8 @@ public static class HeadlessApp
         // A run that names no level is the boot's check: it ends once the player would have the game. The road's
         // autoplay runs until its plays are done (the boot's check still needs the main module), at most ten
         // minutes of game time a level.
-        var untilOutcome = options.Frames == null && options.LevelId != null;
-        var onTheRoad = options.Autoplay && options.LevelId == null;
+        var untilOutcome = options.Frames == null && options.LevelId != null && options.Plays == null;
+        var onTheRoad = options.Autoplay && (options.LevelId == null || options.Plays != null);
         var untilShown = options.Frames == null && options.LevelId == null && !onTheRoad;
         var frames = options.Frames ?? (onTheRoad ? MaxFramesToOutcome * (options.Plays ?? 1) : MaxFramesToOutcome);
         var outsideWork = MainThreadQueue.Of(world);

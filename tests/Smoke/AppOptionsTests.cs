@@ -28,7 +28,7 @@ public sealed class AppOptionsTests
     [InlineData("--headless --screenshot s.png", "--screenshot")]
     [InlineData("--headless --level level_01 --click 10,10@5", "--click")]
     [InlineData("--headless --plays 3", "--autoplay")]
-    [InlineData("--headless --autoplay --level level_01 --plays 3", "leave out --level")]
+    [InlineData("--demo --autoplay", "--demo")]
     [InlineData("--headless --autoplay --plays 0", "positive whole number")]
     [InlineData("--report", "--report needs a value")]
     [InlineData("--report --headless", "--report needs a value")]

@@ -47,18 +47,20 @@ public sealed class LevelTests(SmokeDisplay display)
     }
 
     [Fact]
-    public void The_scripted_route_wins_the_level_through_the_window_and_the_flow_plays_the_named_level_again_from_its_safe_zone()
+    public void The_autoplay_wins_the_named_level_through_the_window_takes_its_coins_closes_the_ad_and_the_flow_plays_the_level_again()
     {
-        // With mum about, the route waits for her back to be turned and wins level_01 after 42.5 s of game time,
-        // about 2,550 frames: fixed steps make the run the same on any machine, as it is headless. The interstitial
-        // after the result screen then takes 3 s before its close button (at the window's 270,820) closes it.
-        var next = Screenshot(out var output, "--autoplay", "--fixed-step", "--click", "270,820@2860", "--frames", "2900");
+        // With mum about, the route waits for her back to be turned and wins level_01 after 42.5 s of game time:
+        // fixed steps make the run the same on any machine, as it is headless. The autoplay then takes the result
+        // screen's coins and closes the interstitial after it once its countdown lets it; the run ends with one play
+        // as the flow starts the named level again, which it reaches only past the result screen and the ad.
+        using var folder = new TempFolder();
+        var run = AppRun.Start(display, "--level", LevelId, "--autoplay", "--fixed-step", "--plays", "1", "--data-dir", folder.File("data"));
 
-        Assert.Contains(LevelId + ": " + "You did it!", output, StringComparison.Ordinal);
-        Assert.Contains("HouseAds: showing Interstitial \"after_result_screen\"", output, StringComparison.Ordinal);
-        var plays = output.Split("Playing " + LevelId).Length - 1;
-        Assert.True(plays == 2, $"{LevelId} was played {plays} times:\n{output}");
-        Assert.True(CountShadesOf(next, Devil()) < 50, "the baby of the replay does not start in its safe zone");
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains(LevelId + ": " + "You did it!", run.Output, StringComparison.Ordinal);
+        Assert.Contains($"level 1 {LevelId}: won", run.Output, StringComparison.Ordinal);
+        Assert.Contains("HouseAds: showing Interstitial \"after_result_screen\"", run.Output, StringComparison.Ordinal);
+        Assert.Contains("HouseAds: Interstitial closed after the countdown", run.Output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -38,6 +38,83 @@ public sealed partial class RoadTests(SmokeDisplay display)
         Assert.Equal(expectedCoins, coins.GetProperty("Value").GetDouble());
     }
 
+    [Fact]
+    public void The_road_in_the_window_shows_the_menu_the_level_with_its_panel_and_icons_and_the_result_with_stars_coins_and_the_baby()
+    {
+        using var folder = new TempFolder();
+        var shots = folder.File("shots");
+        var run = AppRun.Start(display, "--autoplay", "--plays", "1", "--fixed-step", "--shots", shots, "--data-dir", folder.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Matches(LevelLine(), run.Output);
+        var menu = Shot(shots, "StartButton");
+        var level = Shot(shots, "level_01");
+        var result = Shot(shots, "NoThanksButton", "ContinueButton");
+
+        // The start button's orange fills the lower half of the menu.
+        Assert.InRange(Count(menu, 0, 540, 480, 960, StartOrange), 15_000, int.MaxValue);
+        // The game panel's row of the level's icons on their grey plates, under the coin balance.
+        Assert.InRange(Count(level, 0, 540, 90, 140, IconPlate), 1_500, int.MaxValue);
+        // The result: stars on their arc, the baby's model in its box, the coin beside the payout.
+        Assert.InRange(Count(result, 0, 540, 180, 400, StarOrange), 3_000, int.MaxValue);
+        Assert.InRange(Count(result, 130, 410, 370, 610, BabySkin), 2_000, int.MaxValue);
+        Assert.InRange(Count(result, 300, 400, 600, 670, CoinYellow), 300, int.MaxValue);
+    }
+
+    [Fact]
+    public void A_caught_baby_gets_the_lose_panel_with_its_retry_buttons_and_the_baby_in_its_box()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("lose.png");
+        // Held keys walk the baby into mum's sight on the first level, as the caught test does; she catches it by
+        // about frame 960 and the lose panel is up well before frame 1250.
+        var run = AppRun.Start(display, "--level", "level_01", "--fixed-step", "--hold", "Down@5-45", "--hold", "Left@46-160", "--hold", "Up@161-220",
+            "--frames", "1250", "--screenshot", shot, "--data-dir", folder.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var lose = PngImage.Load(shot);
+        Assert.InRange(Count(lose, 0, 540, 656, 744, RetryGreen), 10_000, int.MaxValue);
+        Assert.InRange(Count(lose, 130, 410, 250, 530, BabySkin), 2_000, int.MaxValue);
+    }
+
+    private static PngImage Shot(string folder, params string[] names)
+    {
+        var file = Directory.GetFiles(folder).Order().FirstOrDefault(path => names.Any(name => path.EndsWith("-" + name + ".png", StringComparison.Ordinal)));
+        Assert.True(file != null, $"no picture of {string.Join(" or ", names)} among {string.Join(", ", Directory.GetFiles(folder).Select(Path.GetFileName))}");
+        return PngImage.Load(file);
+    }
+
+    private static int Count(PngImage image, int x0, int x1, int y0, int y1, Func<(byte R, byte G, byte B), bool> matches)
+    {
+        var count = 0;
+        for (var y = y0; y < Math.Min(y1, image.Height); y++)
+        {
+            for (var x = x0; x < Math.Min(x1, image.Width); x++)
+            {
+                var (r, g, b, _) = image[x, y];
+                count += matches((r, g, b)) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
+    private static bool Near((byte R, byte G, byte B) colour, int r, int g, int b, int tolerance) =>
+        Math.Abs(colour.R - r) <= tolerance && Math.Abs(colour.G - g) <= tolerance && Math.Abs(colour.B - b) <= tolerance;
+
+    private static bool StartOrange((byte R, byte G, byte B) c) => Near(c, 255, 140, 26, 20);
+
+    private static bool IconPlate((byte R, byte G, byte B) c) => Near(c, 136, 132, 120, 14);
+
+    private static bool StarOrange((byte R, byte G, byte B) c) => Near(c, 255, 145, 0, 16);
+
+    // Lit and shaded, the baby's skin stays a warm pink: red well above blue.
+    private static bool BabySkin((byte R, byte G, byte B) c) => c.R > 150 && c.R - c.B > 40 && c.G > 110 && c.G < c.R && Math.Abs(c.R - 239) < 60 && c.B > 90;
+
+    private static bool CoinYellow((byte R, byte G, byte B) c) => c.R > 220 && c.G > 160 && c.B < 80;
+
+    private static bool RetryGreen((byte R, byte G, byte B) c) => c.G > 140 && c.R < 110 && c.B < 110;
+
     [GeneratedRegex(@"^(\[info\] )?level (?<number>\d+) (?<id>\S+): (?<outcome>won|lost), coins (?<coins>\d+)$", RegexOptions.Multiline)]
     private static partial Regex LevelLine();
 }

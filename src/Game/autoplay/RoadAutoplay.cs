@@ -44,6 +44,7 @@ public sealed class RoadAutoplay : IFrameSystem, IDisposable
     private readonly Action? m_finished;
     private ScriptedRoute? m_route;
     private Button? m_candidate;
+    private Button? m_lastTapped;
     private double m_candidateSince;
     private double m_quietUntil;
     private int m_levelsEnded;
@@ -96,7 +97,13 @@ public sealed class RoadAutoplay : IFrameSystem, IDisposable
             return;
         }
 
+        // A player taps a button once and waits for its panel to answer (coins fly before the screen moves on).
         var button = m_buttons.Pressable(m_ui);
+        if (button == m_lastTapped)
+        {
+            button = null;
+        }
+
         if (button != m_candidate)
         {
             m_candidate = button;
@@ -111,6 +118,7 @@ public sealed class RoadAutoplay : IFrameSystem, IDisposable
 
         m_tap.Tap(button.GameObject.GetComponent<RectTransform>()!.GetScreenRect().Center);
         m_candidate = null;
+        m_lastTapped = button;
         m_quietUntil = now + TapCooldownSeconds;
         Tapped?.Invoke(button);
     }

@@ -101,7 +101,7 @@ public sealed class GameFlowTests
 
         rig.Proxy.OnLevelComplete();
         rig.FinishResultScreen();
-        Assert.True(rig.Host.RunUntil(() => rig.Core.PlayedLevel?.Level != null && rig.Core.LevelLoader.CurrentLevelId == "level_02" && rig.State is SubLevelStartState, 3f));
+        Assert.True(rig.Host.RunUntil(() => rig.Core.PlayedLevel?.Level != null && rig.Core.LevelLoader.CurrentLevelId == SecondLevel(rig) && rig.State is SubLevelStartState, 3f));
         Assert.Equal((1, 2), (rig.User.Data.CurrentLevelIndex.Value, rig.User.Data.CurrentLevelNumber));
     }
 
@@ -235,7 +235,7 @@ public sealed class GameFlowTests
         Assert.Matches("\"CurrentLevelIndex\": \\{\\s*\"Value\": 1,", rig.Preferences.GetString(rig.User.GetDefaultSaveKey()));
         rig.Ui.TryGetPanel<MenuPanel>(UIPanels.MenuPanel)!.OnStartGame();
         rig.WaitForPlay();
-        Assert.Equal("level_02", rig.Core.LevelLoader.CurrentLevelId);
+        Assert.Equal(SecondLevel(rig), rig.Core.LevelLoader.CurrentLevelId);
     }
 
     [Fact]
@@ -334,6 +334,8 @@ public sealed class GameFlowTests
         rig.WaitForResultScreen();
         Assert.False(rig.Ui.IsShow(UIPanels.LosePanel));
     }
+
+    private static string SecondLevel(FlowRig rig) => rig.Config.LevelsConfig.Levels[1].SubLevels[0];
 
     private static void Complete(BabyLevel level) => level.SignalBus.Fire(level.MischeafObjects[0], GameSignals.MischeafObjectComplete);
 }

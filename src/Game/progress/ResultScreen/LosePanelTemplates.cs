@@ -26,11 +26,12 @@ public static class LosePanelTemplates
 
         var frame = ResultScreenViews.Picture(box, "BabyBox", new Vector2(0f, 90f), new Vector2(280f, 280f), SpriteFactory.RoundedRect("LoseBabyBox"), ResultScreenViews.ModelBoxColour);
         frame.Type = ImageType.Sliced;
-        var holder = root.World.CreateObject("Baby", frame.Transform);
+        // The holder's space is the canvas': the crying baby fills most of its box.
+        var holder = PanelViewBuilder.Centred(RectTransform.Of(frame.GameObject), "Baby", Vector2.Zero, new Vector2(280f, 280f)).GameObject;
         holder.Layer = GameLayers.Ui3D;
         var ui3d = holder.AddComponent<UI3DObject>();
-        ui3d.BorderBounds = new Bounds(Vector3.Zero, new Vector3(1.8f, 1.8f, 1.8f));
-        ui3d.EulerAngles = new Vector3(0f, 180f, 0f);
+        ui3d.BorderBounds = new Bounds(Vector3.Zero, new Vector3(220f, 220f, 220f));
+        ui3d.EulerAngles = new Vector3(0f, 0f, 0f);
         panel.Root3D = ui3d;
 
         var (boost, boostTitle) = ResultScreenViews.BigButton(box, "RetryAdBoostButton", new Vector2(0f, -120f), "Retry with a bonus", ResultScreenViews.AdColour, new Vector2(400f, 88f));

@@ -78,11 +78,12 @@ public static class ResultPanelTemplate
     {
         var frame = ResultScreenViews.Picture(box, "ModelBox", new Vector2(0f, -10f), new Vector2(260f, 230f), SpriteFactory.RoundedRect("ResultModelBox"), s_modelBoxColour);
         frame.Type = ImageType.Sliced;
-        var holder = box.World.CreateObject("Model", frame.Transform);
+        // The holder's space is the canvas': the model fills most of its box.
+        var holder = PanelViewBuilder.Centred(RectTransform.Of(frame.GameObject), "Model", Vector2.Zero, new Vector2(260f, 230f)).GameObject;
         holder.Layer = GameLayers.Ui3D;
         var ui3d = holder.AddComponent<UI3DObject>();
-        ui3d.BorderBounds = new Bounds(Vector3.Zero, new Vector3(1.6f, 1.6f, 1.6f));
-        ui3d.EulerAngles = new Vector3(0f, 200f, 0f);
+        ui3d.BorderBounds = new Bounds(Vector3.Zero, new Vector3(190f, 190f, 190f));
+        ui3d.EulerAngles = new Vector3(0f, 20f, 0f);
         var widget = frame.GameObject.AddComponent<Model3DWidget>();
         widget.ProductUI3DObject = ui3d;
         return ResultScreenViews.Animated(widget, 0.2f);

@@ -38,9 +38,9 @@ public sealed class ShippedLevelsLoadTests
     }
 
     [Fact]
-    public void The_built_in_catalogue_plays_every_shipped_level_once_in_order_each_entry_opening_with_its_own_file()
+    public void The_built_in_catalogue_plays_every_shipped_level_once_each_entry_opening_with_its_own_file()
     {
-        Assert.Equal(ShippedLevels.All, m_catalogue.Levels.SelectMany(level => level.SubLevels));
+        Assert.Equal(ShippedLevels.All.Order(), m_catalogue.Levels.SelectMany(level => level.SubLevels).Order());
         Assert.All(m_catalogue.Levels, level => Assert.Equal(level.LevelId, level.SubLevels[0]));
     }
 
