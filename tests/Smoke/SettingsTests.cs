@@ -69,47 +69,27 @@ public sealed class SettingsTests(SmokeDisplay display)
         Assert.Equal(0, Outside(image, NextBadgeX, HeartRed));
     }
 
-    private static int Inside(PngImage image, int x, Func<(byte R, byte G, byte B), bool> matches) => Around(image, x, 0, BadgeRadius - 4, matches);
+    private static int Inside(PngImage image, int x, Func<(byte R, byte G, byte B), bool> matches) => Count(image, Around(x, 0, BadgeRadius - 4), matches);
 
-    private static int Ring(PngImage image, int x, Func<(byte R, byte G, byte B), bool> matches) => Around(image, x, BadgeRadius - 4, BadgeRadius, matches);
+    private static int Ring(PngImage image, int x, Func<(byte R, byte G, byte B), bool> matches) => Count(image, Around(x, BadgeRadius - 4, BadgeRadius), matches);
 
-    private static int Outside(PngImage image, int x, Func<(byte R, byte G, byte B), bool> matches) => Around(image, x, BadgeRadius + 1, 2 * BadgeRadius, matches);
+    private static int Outside(PngImage image, int x, Func<(byte R, byte G, byte B), bool> matches) => Count(image, Around(x, BadgeRadius + 1, 2 * BadgeRadius), matches);
 
-    /// <summary>Pixels that match between <paramref name="from"/> and <paramref name="to"/> pixels of a badge's centre.</summary>
-    private static int Around(PngImage image, int x, int from, int to, Func<(byte R, byte G, byte B), bool> matches)
-    {
-        var count = 0;
-        for (var dy = -to; dy <= to; dy++)
-        {
-            for (var dx = -to; dx <= to; dx++)
-            {
-                var distance = Math.Sqrt(dx * dx + dy * dy);
-                var (px, py) = (x + dx, RoadY + dy);
-                if (distance >= from && distance <= to && px >= 0 && px < image.Width)
-                {
-                    var (r, g, b, _) = image[px, py];
-                    count += matches((r, g, b)) ? 1 : 0;
-                }
-            }
-        }
+    private static int Count(PngImage image, int x0, int x1, int y0, int y1, Func<(byte R, byte G, byte B), bool> matches) =>
+        Count(image, Enumerable.Range(y0, y1 - y0).SelectMany(y => Enumerable.Range(x0, x1 - x0).Select(x => (x, y))), matches);
 
-        return count;
-    }
+    /// <summary>The pixels between <paramref name="inner"/> and <paramref name="outer"/> pixels of the centre of the badge at <paramref name="x"/>.</summary>
+    private static IEnumerable<(int X, int Y)> Around(int x, int inner, int outer) =>
+        from dy in Enumerable.Range(-outer, 2 * outer + 1)
+        from dx in Enumerable.Range(-outer, 2 * outer + 1)
+        let distance = Math.Sqrt(dx * dx + dy * dy)
+        where distance >= inner && distance <= outer
+        select (x + dx, RoadY + dy);
 
-    private static int Count(PngImage image, int x0, int x1, int y0, int y1, Func<(byte R, byte G, byte B), bool> matches)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                var (r, g, b, _) = image[x, y];
-                count += matches((r, g, b)) ? 1 : 0;
-            }
-        }
+    private static int Count(PngImage image, IEnumerable<(int X, int Y)> pixels, Func<(byte R, byte G, byte B), bool> matches) =>
+        pixels.Count(p => p.X >= 0 && p.X < image.Width && p.Y >= 0 && p.Y < image.Height && Matches(image[p.X, p.Y], matches));
 
-        return count;
-    }
+    private static bool Matches((byte R, byte G, byte B, byte A) pixel, Func<(byte R, byte G, byte B), bool> matches) => matches((pixel.R, pixel.G, pixel.B));
 
     private static bool Near((byte R, byte G, byte B) colour, int r, int g, int b, int tolerance) =>
         Math.Abs(colour.R - r) <= tolerance && Math.Abs(colour.G - g) <= tolerance && Math.Abs(colour.B - b) <= tolerance;
