@@ -105,6 +105,26 @@ public class ZonesWidgetTests
         }
     }
 
+    [Fact]
+    public void A_zone_with_fewer_levels_than_cells_sits_centred_and_the_badge_icons_fit_inside_their_circles()
+    {
+        var widget = Show(2, 7, 5, 20);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(RectTransform.Of(widget.GameObject));
+
+        var shown = widget.LevelCells.Where(cell => cell.GameObject.ActiveSelf).Select(cell => RectTransform.Of(cell.GameObject).CanvasRect).ToArray();
+        var middle = RectTransform.Of(widget.GameObject).CanvasRect.Center.X;
+        Assert.Equal(5, shown.Length);
+        Assert.Equal(middle - shown[0].X, shown[^1].XMax - middle, 3);
+        Assert.Equal(middle, shown[2].Center.X, 3);
+        foreach (var badge in new[] { widget.ZoneCellCurrent, widget.ZoneCellNext })
+        {
+            var icon = badge.IconImage.RectTransform.SizeDelta;
+            var circle = badge.BgImage.RectTransform.SizeDelta;
+            Assert.True(icon.X < circle.X && icon.Y < circle.Y, $"icon {icon} in a circle of {circle}");
+            Assert.Equal(badge.IconImage.Sprite!.Size.X / badge.IconImage.Sprite.Size.Y, icon.X / icon.Y, 3);
+        }
+    }
+
     private static (bool Prev, bool Current, bool Next) Backgrounds(ZonesWidgetLevelCell cell) =>
         (cell.PrevLevelBgImage.GameObject.ActiveSelf, cell.CurrentLevelBgImage.GameObject.ActiveSelf, cell.NextLevelBgImage.GameObject.ActiveSelf);
 }

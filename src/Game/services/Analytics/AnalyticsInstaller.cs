@@ -5,6 +5,7 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Logging;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Engine.Time;
+using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Services.RemoteConfig;
 
 namespace TinyHavoc.Game.Services.Analytics;

@@ -27,6 +27,8 @@ public sealed class AnalyticsBootTests
                 Analytics = new AnalyticsSettings { DataFolder = folder },
             });
             host.Step(3);
+            // The level-won state looks the listener up by the flow's contract; the milestones of won levels hang on it.
+            Assert.IsType<UAEventsController>(boot.Project.Container.Resolve<ILevelCompleteListener>());
 
             boot.Project.Container.Resolve<IAnalytics>().CustomEvent("game_open_shop", new Dictionary<string, object>(), AnalyticsType.Default, true);
 
