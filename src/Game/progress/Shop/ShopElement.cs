@@ -4,6 +4,7 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.Adaptation;
 using TinyHavoc.Game.Framework.Localization;
+using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Progress.Model;
 using TinyHavoc.Game.Progress.Money;
 
@@ -144,6 +145,8 @@ public sealed class ShopElement : Behaviour
         if (Preview.TargetTransform != null)
         {
             ShopModelLayer.Apply(Preview.TargetTransform.GameObject);
+            // A skin stands in its calm pose, without the devil's horns and tail.
+            Preview.TargetTransform.GameObject.GetComponent<BabyPrefabInfo>()?.SwitchToIdlesState();
             if (silhouette)
             {
                 ShopItemPreview.PaintSilhouette(Preview.TargetTransform.GameObject);
