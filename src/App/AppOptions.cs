@@ -17,6 +17,9 @@ public sealed class AppOptions
         "  --frames N            run N frames, then exit\n" +
         "  --screenshot FILE     write a PNG of the last frame to FILE, then exit (after --frames, default 10)\n" +
         "  --click X,Y@FRAME     touch the screen at X,Y on frame FRAME and lift the next frame (repeatable)\n" +
+        "  --drag X1,Y1>X2,Y2@FRAME\n" +
+        "                        press at X1,Y1 on frame FRAME, move to X2,Y2 over 10 frames and lift the next frame,\n" +
+        "                        as a swipe of the finger (repeatable)\n" +
         "  --safe-area X,Y,W,H   keep panels inside this rectangle of the window (whole pixels from the top-left), as\n" +
         "                        under a phone's notch or system bars (default: the whole window)\n" +
         "  --demo                show the demonstration room (a test scene of the drawing and the canvas) instead of a level\n" +
@@ -59,6 +62,7 @@ public sealed class AppOptions
 
     private readonly List<ScriptedClick> m_clicks = new();
     private readonly List<ScriptedHold> m_holds = new();
+    private readonly List<ScriptedDrag> m_drags = new();
     private int? m_frames;
     private int? m_plays;
 
@@ -92,6 +96,8 @@ public sealed class AppOptions
     public string? ReportPath { get; private set; }
 
     public IReadOnlyList<ScriptedClick> Clicks => m_clicks;
+
+    public IReadOnlyList<ScriptedDrag> Drags => m_drags;
 
     /// <summary>The screen's safe rectangle in pixels from the window's top-left; null keeps the whole window.</summary>
     public Rect? SafeArea { get; private set; }
@@ -170,6 +176,7 @@ public sealed class AppOptions
                 case "--frames":
                 case "--plays":
                 case "--click":
+                case "--drag":
                 case "--safe-area":
                 case "--level":
                 case "--hold":
@@ -200,15 +207,21 @@ public sealed class AppOptions
             }
         }
 
-        if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0))
+        if (options.Headless && (options.ScreenshotPath != null || options.m_clicks.Count > 0 || options.m_drags.Count > 0))
         {
-            error = "--headless has no window to take a screenshot of or click into: leave out --screenshot and --click.";
+            error = "--headless has no window to take a screenshot of or click into: leave out --screenshot, --click and --drag.";
             return null;
         }
 
         if (options.FirstClickOutsideWindow() is { } outside)
         {
             error = $"--click {outside.Position.X},{outside.Position.Y}@{outside.Frame} is outside the {options.Width} × {options.Height} window.";
+            return null;
+        }
+
+        if (options.FirstDragOutsideWindow() is { } away)
+        {
+            error = $"--drag {away.From.X},{away.From.Y}>{away.To.X},{away.To.Y}@{away.Frame} leaves the {options.Width} × {options.Height} window.";
             return null;
         }
 
@@ -272,6 +285,14 @@ public sealed class AppOptions
                 }
 
                 m_clicks.Add(click);
+                return string.Empty;
+            case "--drag":
+                if (!ScriptedDrag.TryParse(value, out var drag))
+                {
+                    return $"--drag needs X1,Y1>X2,Y2@FRAME, not {value}.";
+                }
+
+                m_drags.Add(drag);
                 return string.Empty;
             case "--safe-area":
                 if (!SafeAreaOption.TryParse(value, out var safeArea))
@@ -364,7 +385,7 @@ public sealed class AppOptions
     {
         foreach (var click in m_clicks)
         {
-            if (click.Position.X >= Width || click.Position.Y >= Height)
+            if (!InWindow(click.Position))
             {
                 return click;
             }
@@ -372,4 +393,19 @@ public sealed class AppOptions
 
         return null;
     }
+
+    private ScriptedDrag? FirstDragOutsideWindow()
+    {
+        foreach (var drag in m_drags)
+        {
+            if (!InWindow(drag.From) || !InWindow(drag.To))
+            {
+                return drag;
+            }
+        }
+
+        return null;
+    }
+
+    private bool InWindow(System.Numerics.Vector2 point) => point.X < Width && point.Y < Height;
 }

@@ -45,6 +45,7 @@ public static class DesktopApp
         var overlay = new ScriptedInput();
         host.Input.Overlay = overlay;
         _ = new ScriptedClicks(options.Clicks, overlay, world);
+        _ = new ScriptedDrags(options.Drags, overlay, world);
         _ = new ScriptedHolds(options.Holds, overlay, world);
         GameBoot? boot = null;
         if (options.DemoRoom)

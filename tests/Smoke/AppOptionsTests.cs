@@ -27,6 +27,7 @@ public sealed class AppOptionsTests
     [Theory]
     [InlineData("--headless --screenshot s.png", "--screenshot")]
     [InlineData("--headless --level level_01 --click 10,10@5", "--click")]
+    [InlineData("--headless --drag 10,10>20,20@5", "--drag")]
     [InlineData("--headless --plays 3", "--autoplay")]
     [InlineData("--demo --autoplay", "--demo")]
     [InlineData("--headless --autoplay --plays 0", "positive whole number")]
@@ -38,6 +39,29 @@ public sealed class AppOptionsTests
 
         Assert.Null(options);
         Assert.Contains(said, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("450,715>150,715@300", "")]
+    [InlineData("450.5,715>0,0@1", "")]
+    [InlineData("450,715@300", "--drag needs X1,Y1>X2,Y2@FRAME, not 450,715@300.")]
+    [InlineData("450,715>150,715", "--drag needs X1,Y1>X2,Y2@FRAME, not 450,715>150,715.")]
+    [InlineData("450,715>150,715@0", "--drag needs X1,Y1>X2,Y2@FRAME, not 450,715>150,715@0.")]
+    [InlineData("450,715>600,715@300", "--drag 450,715>600,715@300 leaves the 540 × 960 window.")]
+    public void A_drag_runs_from_one_window_point_to_another_from_its_frame(string value, string said)
+    {
+        var options = AppOptions.Parse(["--drag", value], out var error);
+
+        Assert.Equal(said, error);
+        if (said.Length == 0)
+        {
+            var drag = Assert.Single(options!.Drags);
+            // Pressed where it starts, half way at half its moves, at its end on arrival, lifted the frame after.
+            Assert.Equal(drag.From, drag.PositionOn(drag.Frame));
+            Assert.Equal((drag.From + drag.To) / 2f, drag.PositionOn(drag.Frame + ScriptedDrag.MoveFrames / 2));
+            Assert.Equal(drag.To, drag.PositionOn(drag.Frame + ScriptedDrag.MoveFrames));
+            Assert.Equal(drag.Frame + ScriptedDrag.MoveFrames + 1, drag.ReleaseFrame);
+        }
     }
 
     [Theory]

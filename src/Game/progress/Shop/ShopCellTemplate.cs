@@ -17,7 +17,7 @@ public static class ShopCellTemplate
 {
     public const int Columns = 3;
     public const int Rows = 2;
-    public const float CellSize = 150f;
+    private const float NameHeight = 24f;
     public static readonly Vector2 PageSize = new(500f, 330f);
 
     private static readonly Color s_owned = new(0.98f, 0.95f, 0.88f);
@@ -52,7 +52,8 @@ public static class ShopCellTemplate
 
     private static ShopElement Cell(RectTransform page, string name, Vector2 position)
     {
-        var size = new Vector2(CellSize - 10f, CellSize - 10f);
+        // The selection frame stands 5 units proud of the plate; the margin keeps it inside the masked page.
+        var size = new Vector2(PageSize.X / Columns - 16f, PageSize.Y / Rows - 14f);
         var rect = PanelViewBuilder.Centred(page, name, position, size);
         var hit = rect.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
@@ -67,17 +68,19 @@ public static class ShopCellTemplate
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
 
-        var holder = PanelViewBuilder.Centred(view, "Model", new Vector2(0f, 6f), size * 0.75f);
+        // The name takes the plate's top strip and the price tag its foot; the model fills what lies between.
+        var nameTop = size.Y * 0.5f - 6f;
+        var modelArea = new Vector2(size.X - 30f, size.Y - NameHeight - 40f);
+        var holder = PanelViewBuilder.Centred(view, "Model", new Vector2(0f, nameTop - NameHeight - modelArea.Y * 0.5f), modelArea);
         var preview = holder.GameObject.AddComponent<UI3DObject>();
-        preview.BorderBounds = new Bounds(Vector3.Zero, new Vector3(size.X * 0.7f, size.Y * 0.7f, size.X * 0.7f));
+        preview.BorderBounds = new Bounds(Vector3.Zero, new Vector3(modelArea.X, modelArea.Y, modelArea.X));
         preview.EulerAngles = new Vector3(10f, 200f, 0f);
 
         var hide = PanelViewBuilder.Label(view, "HideIcon", Vector2.Zero, size, 72f, "?");
         hide.Color = Color.White;
-        var equiped = PanelViewBuilder.Label(view, "Equiped", new Vector2(48f, 48f), new Vector2(40f, 40f), 34f, "✓");
-        equiped.Color = new Color(0.15f, 0.6f, 0.2f);
+        var equiped = Tick(view, new Vector2(size.X * 0.5f - 18f, nameTop - NameHeight - 14f));
 
-        var price = PanelViewBuilder.Centred(view, "PriceDummy", new Vector2(0f, -52f), new Vector2(120f, 34f));
+        var price = PanelViewBuilder.Centred(view, "PriceDummy", new Vector2(0f, 26f - size.Y * 0.5f), new Vector2(120f, 34f));
         var tag = price.GameObject.AddComponent<Image>();
         tag.Sprite = SpriteFactory.RoundedRect("ShopPriceTag");
         tag.Type = ImageType.Sliced;
@@ -88,7 +91,7 @@ public static class ShopCellTemplate
         coin.RaycastTarget = false;
         var count = PanelViewBuilder.Label(price, "PriceCount", new Vector2(14f, 0f), new Vector2(80f, 30f), 24f, string.Empty);
         count.Color = Color.White;
-        var itemName = PanelViewBuilder.Label(view, "Name", new Vector2(0f, 52f), new Vector2(size.X, 28f), 22f, string.Empty);
+        var itemName = PanelViewBuilder.Label(view, "Name", new Vector2(0f, nameTop - NameHeight * 0.5f), new Vector2(size.X - 8f, NameHeight), 20f, string.Empty);
 
         var cell = rect.GameObject.AddComponent<ShopElement>();
         cell.View = view.GameObject;
@@ -99,7 +102,7 @@ public static class ShopCellTemplate
         cell.LockedBackground = locked.GameObject;
         cell.Background = background.GameObject;
         cell.Selected.Add(selected.GameObject);
-        cell.Equiped = equiped.GameObject;
+        cell.Equiped = equiped;
         cell.PriceDummy = price.GameObject;
         cell.PriceCount = count;
         cell.NameLabel = itemName;
@@ -114,6 +117,27 @@ public static class ShopCellTemplate
         image.Color = colour;
         image.RaycastTarget = false;
         return image;
+    }
+
+    /// <summary>A white tick on a green disc, drawn from two bars (the UI font has no tick glyph).</summary>
+    private static GameObject Tick(RectTransform parent, Vector2 position)
+    {
+        var disc = Disc(parent, "Equiped", new Color(0.15f, 0.6f, 0.2f));
+        var rect = RectTransform.Of(disc.GameObject);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = new Vector2(30f, 30f);
+        Bar(rect, "Short", new Vector2(-5f, -2f), new Vector2(11f, 4f), -45f);
+        Bar(rect, "Long", new Vector2(3f, 0f), new Vector2(18f, 4f), 45f);
+        return disc.GameObject;
+    }
+
+    private static void Bar(RectTransform parent, string name, Vector2 position, Vector2 size, float degrees)
+    {
+        var bar = PanelViewBuilder.Centred(parent, name, position, size);
+        bar.Transform.LocalRotation = Rotation.Euler(0f, 0f, degrees);
+        var image = bar.GameObject.AddComponent<Image>();
+        image.Color = Color.White;
+        image.RaycastTarget = false;
     }
 
     private static Image Disc(RectTransform parent, string name, Color colour)

@@ -4,6 +4,7 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.Adaptation;
 using TinyHavoc.Game.Framework.Localization;
+using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Progress.Model;
 using TinyHavoc.Game.Progress.Money;
 
@@ -12,7 +13,8 @@ namespace TinyHavoc.Game.Progress.Shop;
 /// <summary>
 /// One cell of a shop page. The tabs controller fills it with <see cref="Initialize"/> (or empties it) and refreshes
 /// it after every change of the user; a click raises <see cref="OnSelectEvent"/>. The cell shows its item's model
-/// fitted in <see cref="Preview"/> when the item has one, else its icon, with its name.
+/// fitted in <see cref="Preview"/> when the item has one, else its icon, with its name; an album item the user does
+/// not own yet shows its model as a black silhouette until it is opened.
 /// </summary>
 public sealed class ShopElement : Behaviour
 {
@@ -26,6 +28,9 @@ public sealed class ShopElement : Behaviour
     private GameLocalization? m_localization;
 
     private bool m_isAlbum;
+
+    // The placed model is painted black: an album item not yet opened keeps its look a surprise.
+    private bool m_isSilhouette;
 
     public event Action<ShopElement>? OnSelectEvent;
 
@@ -83,7 +88,7 @@ public sealed class ShopElement : Behaviour
             icon.Sprite = config.Icon;
         }
 
-        ShowModel(config);
+        ShowModel(config, isAlbum && !IsOwned);
         Select(false);
         Refresh();
     }
@@ -115,6 +120,10 @@ public sealed class ShopElement : Behaviour
         HideIcon.SetActive(!owned && m_isAlbum);
         PriceDummy.SetActive(!owned && Config.PriceType == ShopPriceType.Coins);
         Equiped.SetActive(IsEquiped);
+        if (m_isSilhouette && owned)
+        {
+            ShowModel(Config, silhouette: false);
+        }
     }
 
     protected override void Awake() => Button.OnClick.AddListener(OnClick);
@@ -123,8 +132,9 @@ public sealed class ShopElement : Behaviour
 
     private void OnClick() => OnSelectEvent?.Invoke(this);
 
-    private void ShowModel(AbstractShopItemConfig config)
+    private void ShowModel(AbstractShopItemConfig config, bool silhouette)
     {
+        m_isSilhouette = false;
         if (Preview == null)
         {
             return;
@@ -135,6 +145,13 @@ public sealed class ShopElement : Behaviour
         if (Preview.TargetTransform != null)
         {
             ShopModelLayer.Apply(Preview.TargetTransform.GameObject);
+            // A skin stands in its calm pose, without the devil's horns and tail.
+            Preview.TargetTransform.GameObject.GetComponent<BabyPrefabInfo>()?.SwitchToIdlesState();
+            if (silhouette)
+            {
+                ShopItemPreview.PaintSilhouette(Preview.TargetTransform.GameObject);
+                m_isSilhouette = true;
+            }
         }
 
         foreach (var icon in Icons)

@@ -19,6 +19,7 @@ public static class ShopPanelTemplate
 {
     public const int LayerOrder = 3;
     public const int TabButtons = 3;
+    private const float TabWidth = 156f;
 
     public const string CloseButtonName = "CloseButton";
     public const string BuyButtonName = "BuyButton";
@@ -71,12 +72,14 @@ public static class ShopPanelTemplate
             var (button, label) = PanelViewBuilder.Button(rect, "Tab_" + i, position, string.Empty, PanelViewBuilder.SecondButtonColour);
             label.FontSize = 26f;
             var tabRect = RectTransform.Of(button.GameObject);
+            // Narrower than the spacing, so neighbouring tabs keep a gap between their plates.
+            tabRect.SizeDelta = RectTransform.Of(label.GameObject).SizeDelta = new Vector2(TabWidth, 64f);
             var tab = button.GameObject.AddComponent<ShopTabElement>();
             tab.Button = button;
             tab.Label = label;
-            tab.SelectMark = Mark(tabRect, "Select", new Vector2(0f, -38f), new Vector2(150f, 8f), Color.White);
-            tab.Unselect = Mark(tabRect, "Unselect", new Vector2(0f, -38f), new Vector2(150f, 4f), new Color(1f, 1f, 1f, 0.3f));
-            tab.Indicator = Mark(tabRect, "Indicator", new Vector2(80f, 26f), new Vector2(18f, 18f), new Color(1f, 0.25f, 0.2f));
+            tab.SelectMark = Mark(tabRect, "Select", new Vector2(0f, -38f), new Vector2(TabWidth - 20f, 8f), Color.White);
+            tab.Unselect = Mark(tabRect, "Unselect", new Vector2(0f, -38f), new Vector2(TabWidth - 20f, 4f), new Color(1f, 1f, 1f, 0.3f));
+            tab.Indicator = Mark(tabRect, "Indicator", new Vector2(TabWidth * 0.5f - 8f, 26f), new Vector2(18f, 18f), new Color(1f, 0.25f, 0.2f));
             tabs.Tabs.Add(tab);
         }
     }
@@ -115,8 +118,7 @@ public static class ShopPanelTemplate
         panel.AdsRandomButton = Action(rect, AdsRandomButtonName, "Open: video", PanelViewBuilder.ButtonColour, panel.OnGetRandomItemRewardedClick);
         panel.FreeRandomButton = Action(rect, FreeRandomButtonName, "Open", PanelViewBuilder.ButtonColour, panel.OnGetFreeRandomItemClick);
         panel.CoinsRandomButton = Action(rect, CoinsRandomButtonName, "Open", PanelViewBuilder.ButtonColour, panel.OnRandomItemBuyClick);
-        panel.RandomPrice = PanelViewBuilder.Label(RectTransform.Of(panel.CoinsRandomButton.GameObject), "RandomPrice", new Vector2(0f, -50f), new Vector2(200f, 36f), 28f, string.Empty);
-        panel.RandomPrice.Color = Color.White;
+        AddRandomPrice(panel);
 
         var locked = PanelViewBuilder.Centred(rect, "LockedDummy", s_actionPosition, new Vector2(320f, 64f));
         panel.UnlockLevel = PanelViewBuilder.Label(locked, "UnlockLevel", Vector2.Zero, new Vector2(320f, 64f), 30f, string.Empty);
@@ -157,6 +159,20 @@ public static class ShopPanelTemplate
         tabs.PageMapRoot = dots;
         tabs.PageItem = ShopCellTemplate.Page();
         tabs.PageMapItem = ShopCellTemplate.Dot();
+    }
+
+    // The price sits inside the coins button, beside its label and a coin, clear of the pages below.
+    private static void AddRandomPrice(ShopPanel panel)
+    {
+        var button = RectTransform.Of(panel.CoinsRandomButton.GameObject);
+        var label = RectTransform.Of(button.GameObject.Transform.GetChild(0).GameObject);
+        label.AnchoredPosition = new Vector2(-50f, 0f);
+        label.SizeDelta = new Vector2(120f, 64f);
+        var coin = PanelViewBuilder.Centred(button, "Coin", new Vector2(28f, 0f), new Vector2(34f, 34f)).GameObject.AddComponent<Image>();
+        coin.Sprite = SpriteAtlas.Of(button.World).Get(SpriteNames.Coin);
+        coin.RaycastTarget = false;
+        panel.RandomPrice = PanelViewBuilder.Label(button, "RandomPrice", new Vector2(78f, 0f), new Vector2(70f, 40f), 28f, string.Empty);
+        panel.RandomPrice.Color = Color.White;
     }
 
     private static Button Action(RectTransform rect, string name, string label, Color colour, Action onClick)

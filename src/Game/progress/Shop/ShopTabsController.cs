@@ -44,6 +44,9 @@ public class ShopTabsController : Behaviour
     private ShopTabElement? m_currentTab;
     private bool m_isTranslate;
     private bool m_isTap;
+
+    // The pointer whose press started the swipe (the mouse or any finger); -1 while none is down.
+    private int m_pointerId = -1;
     private int m_currectScroll;
     private int m_pagesCount;
 
@@ -192,19 +195,23 @@ public class ShopTabsController : Behaviour
             return;
         }
 
-        var down = InputState.Of(World).TryGetPointer(0, out var pointer);
-        if (down && pointer.Phase == PointerPhase.Began)
+        if (m_pointerId < 0)
         {
-            m_isTap = true;
+            m_pointerId = PressedPointer();
+            m_isTap = m_pointerId >= 0;
         }
-        else if (down && pointer.Phase != PointerPhase.Ended)
+        else if (IsHeld())
         {
             CheckTurn();
         }
-        else if (m_isTap)
+        else
         {
-            m_isTap = false;
-            Settle();
+            m_pointerId = -1;
+            if (m_isTap)
+            {
+                m_isTap = false;
+                Settle();
+            }
         }
     }
 
@@ -239,7 +246,22 @@ public class ShopTabsController : Behaviour
         return null;
     }
 
-    private bool IsHeld() => InputState.Of(World).TryGetPointer(0, out var pointer) && pointer.Phase != PointerPhase.Ended;
+    private bool IsHeld() => m_pointerId >= 0 && InputState.Of(World).TryGetPointer(m_pointerId, out var pointer) && pointer.Phase != PointerPhase.Ended;
+
+    // The id of a pointer pressed this frame, or -1.
+    private int PressedPointer()
+    {
+        var pointers = InputState.Of(World).Pointers;
+        for (var i = 0; i < pointers.Count; i++)
+        {
+            if (pointers[i].Phase == PointerPhase.Began)
+            {
+                return pointers[i].Id;
+            }
+        }
+
+        return -1;
+    }
 
     private int CellsPerPage() => m_pages.Count > 0 ? m_pages[0].ItemsCount : 1;
 

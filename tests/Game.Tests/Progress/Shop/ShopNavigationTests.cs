@@ -9,9 +9,11 @@ namespace TinyHavoc.Game.Tests.Progress.Shop;
 public sealed class ShopNavigationTests
 {
     [Theory]
-    [InlineData(0.15f, 1)]
-    [InlineData(0.05f, 0)]
-    public void A_drag_past_a_tenth_of_a_page_turns_the_page_and_a_shorter_one_snaps_back(float pageShare, int page)
+    [InlineData(0.15f, 0, 1)]
+    [InlineData(0.05f, 0, 0)]
+    [InlineData(0.15f, 3, 1)]
+    [InlineData(0.05f, 3, 0)]
+    public void A_drag_past_a_tenth_of_a_page_turns_the_page_and_a_shorter_one_snaps_back_with_the_mouse_or_a_finger(float pageShare, int pointer, int page)
     {
         var items = Enumerable.Range(0, 7).Select(i => new ShopItem("skin_" + i, ShopPriceType.Coins, 10d)).ToArray();
         var shop = new ShopFixture(null, new ShopTab("Skins", false, items));
@@ -21,15 +23,15 @@ public sealed class ShopNavigationTests
         var start = RectTransform.Of(tabs.Scroll.GameObject).GetScreenPosition();
         var distance = pageShare * ShopCellTemplate.PageSize.X;
 
-        input.Press(0, start);
+        input.Press(pointer, start);
         shop.Panels.Host.Step();
         for (var i = 1; i <= 10; i++)
         {
-            input.Move(0, start - new Vector2(distance * i / 10f, 0f));
+            input.Move(pointer, start - new Vector2(distance * i / 10f, 0f));
             shop.Panels.Host.Step();
         }
 
-        input.Release(0);
+        input.Release(pointer);
         shop.RunFor(0.6f);
 
         Assert.Equal(page, tabs.CurrentPage);
