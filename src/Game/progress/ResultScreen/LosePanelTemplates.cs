@@ -31,7 +31,7 @@ public static class LosePanelTemplates
         holder.Layer = GameLayers.Ui3D;
         var ui3d = holder.AddComponent<UI3DObject>();
         ui3d.BorderBounds = new Bounds(Vector3.Zero, new Vector3(220f, 220f, 220f));
-        ui3d.EulerAngles = new Vector3(0f, 0f, 0f);
+        ui3d.EulerAngles = new Vector3(0f, 180f, 0f);
         panel.Root3D = ui3d;
 
         var (boost, boostTitle) = ResultScreenViews.BigButton(box, "RetryAdBoostButton", new Vector2(0f, -120f), "Retry with a bonus", ResultScreenViews.AdColour, new Vector2(400f, 88f));

@@ -83,7 +83,7 @@ public static class ResultPanelTemplate
         holder.Layer = GameLayers.Ui3D;
         var ui3d = holder.AddComponent<UI3DObject>();
         ui3d.BorderBounds = new Bounds(Vector3.Zero, new Vector3(190f, 190f, 190f));
-        ui3d.EulerAngles = new Vector3(0f, 20f, 0f);
+        ui3d.EulerAngles = new Vector3(0f, 200f, 0f);
         var widget = frame.GameObject.AddComponent<Model3DWidget>();
         widget.ProductUI3DObject = ui3d;
         return ResultScreenViews.Animated(widget, 0.2f);
