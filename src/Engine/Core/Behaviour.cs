@@ -49,6 +49,7 @@ public abstract class Behaviour : Component
             m_enabled = value;
             if (IsAttached)
             {
+                World.NoteStructureChanged();
                 World.Lifecycle.Refresh(this);
             }
         }

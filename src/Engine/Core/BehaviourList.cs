@@ -2,7 +2,9 @@ namespace TinyHavoc.Engine.Core;
 
 /// <summary>
 /// An ordered list of behaviours that is safe to change while it is being walked: removal leaves a
-/// hole that is closed after the walk, additions during a walk wait for the next one.
+/// hole that is closed after the walk, additions during a walk wait for the next one. Hot callers walk it
+/// themselves (<see cref="BeginWalk"/>, <see cref="At"/>, <see cref="EndWalk"/>) to call straight into the
+/// behaviours; others hand <see cref="ForEach"/> an action.
 /// </summary>
 internal sealed class BehaviourList
 {
@@ -51,13 +53,12 @@ internal sealed class BehaviourList
     /// <summary>Calls <paramref name="action"/> on every behaviour that was in the list when the walk began and is still in it.</summary>
     public void ForEach(Action<Behaviour> action)
     {
-        m_walking++;
+        var count = BeginWalk();
         try
         {
-            var count = m_items.Count;
             for (var i = 0; i < count; i++)
             {
-                var item = m_items[i];
+                var item = At(i);
                 if (item != null)
                 {
                     action(item);
@@ -66,11 +67,27 @@ internal sealed class BehaviourList
         }
         finally
         {
-            m_walking--;
-            if (m_walking == 0 && m_holes > 0)
-            {
-                Compact();
-            }
+            EndWalk();
+        }
+    }
+
+    /// <summary>Starts a walk over the behaviours in the list now; returns how many slots to walk. Pair with <see cref="EndWalk"/>.</summary>
+    public int BeginWalk()
+    {
+        m_walking++;
+        return m_items.Count;
+    }
+
+    /// <summary>The behaviour in slot <paramref name="index"/>, or null where one was removed during the walk.</summary>
+    public Behaviour? At(int index) => m_items[index];
+
+    /// <summary>Ends a walk; the last one to end closes the holes removals left.</summary>
+    public void EndWalk()
+    {
+        m_walking--;
+        if (m_walking == 0 && m_holes > 0)
+        {
+            Compact();
         }
     }
 

@@ -66,6 +66,7 @@ public sealed class GameObject
 
         component.Attach(this);
         m_components.Add(component);
+        World.NoteStructureChanged();
         if (component is Behaviour behaviour)
         {
             World.Lifecycle.Refresh(behaviour);
@@ -195,10 +196,15 @@ public sealed class GameObject
         return null;
     }
 
-    internal void RemoveComponent(Component component) => m_components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        m_components.Remove(component);
+        World.NoteStructureChanged();
+    }
 
     internal void OnParentChanged(Transform? oldParent, Transform? newParent)
     {
+        World.NoteStructureChanged();
         if (oldParent == null)
         {
             m_scene.RemoveRoot(this);
@@ -221,6 +227,7 @@ public sealed class GameObject
         }
 
         ActiveInHierarchy = active;
+        World.NoteStructureChanged();
         for (var i = 0; i < m_components.Count; i++)
         {
             m_components[i].OnHierarchyActiveChanged(active);

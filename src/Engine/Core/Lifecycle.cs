@@ -12,8 +12,6 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> m_pendingStart = new();
     private readonly List<Behaviour> m_deferred = new();
     private readonly HashSet<Behaviour> m_deferredSet = new();
-    private readonly Action<Behaviour> m_callUpdate;
-    private readonly Action<Behaviour> m_callLateUpdate;
     private int m_suspendDepth;
 
     public Lifecycle(World world)
@@ -21,8 +19,6 @@ internal sealed class Lifecycle
         m_world = world;
         m_update = new BehaviourList(b => b.UpdateSlot, (b, slot) => b.UpdateSlot = slot);
         m_lateUpdate = new BehaviourList(b => b.LateUpdateSlot, (b, slot) => b.LateUpdateSlot = slot);
-        m_callUpdate = CallUpdate;
-        m_callLateUpdate = CallLateUpdate;
     }
 
     public int UpdateCount => m_update.Count;
@@ -141,23 +137,44 @@ internal sealed class Lifecycle
         m_pendingStart.Clear();
     }
 
-    public void RunUpdate() => m_update.ForEach(m_callUpdate);
+    public void RunUpdate() => Run(m_update, late: false);
 
-    public void RunLateUpdate() => m_lateUpdate.ForEach(m_callLateUpdate);
+    public void RunLateUpdate() => Run(m_lateUpdate, late: true);
 
-    private void CallUpdate(Behaviour behaviour)
+    /// <summary>Calls Update (or LateUpdate) straight on every started behaviour of <paramref name="list"/>.</summary>
+    private void Run(BehaviourList list, bool late)
     {
-        if (behaviour.IsStarted)
+        var count = list.BeginWalk();
+        try
         {
-            Call(behaviour, static b => b.InvokeUpdate());
+            for (var i = 0; i < count; i++)
+            {
+                var behaviour = list.At(i);
+                if (behaviour == null || !behaviour.IsStarted)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    if (late)
+                    {
+                        behaviour.InvokeLateUpdate();
+                    }
+                    else
+                    {
+                        behaviour.InvokeUpdate();
+                    }
+                }
+                catch (Exception exception) when (m_world.ExceptionHandler != null)
+                {
+                    m_world.ExceptionHandler(exception);
+                }
+            }
         }
-    }
-
-    private void CallLateUpdate(Behaviour behaviour)
-    {
-        if (behaviour.IsStarted)
+        finally
         {
-            Call(behaviour, static b => b.InvokeLateUpdate());
+            list.EndWalk();
         }
     }
 

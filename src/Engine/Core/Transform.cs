@@ -248,6 +248,7 @@ public sealed class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        World.NoteStructureChanged();
         if (m_parent == null)
         {
             GameObject.Scene.MoveRoot(GameObject, index);

@@ -61,6 +61,15 @@ public sealed class World
 
     internal FrameScheduler Scheduler { get; }
 
+    /// <summary>
+    /// Counts changes to the object tree: parenting, sibling order, components added or removed, objects or
+    /// behaviours turned on or off. Systems that cache what they derive from the tree (the UI's canvas order
+    /// and layouts) compare it with the count they saw last.
+    /// </summary>
+    internal int StructureVersion { get; private set; }
+
+    internal void NoteStructureChanged() => StructureVersion++;
+
     /// <summary>Behaviours that currently receive Update (for diagnostics and benches).</summary>
     public int UpdatingBehaviourCount => Lifecycle.UpdateCount;
 

@@ -6,12 +6,14 @@ namespace TinyHavoc.Engine.Routines;
 /// <summary>A running timed routine; keep it to stop it or to check whether it still runs.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> m_stack = new();
+    // The enumerator that runs now; the ones it was nested in wait below it, made only for a nested yield.
+    private IEnumerator? m_top;
+    private Stack<IEnumerator>? m_outer;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        m_stack.Push(body);
+        m_top = body;
     }
 
     public Behaviour Owner { get; }
@@ -29,7 +31,21 @@ public sealed class Routine
 
     internal Routine? Awaited { get; set; }
 
-    internal Stack<IEnumerator> Stack => m_stack;
+    /// <summary>The enumerator to step next, or null once the body and everything it nested have run out.</summary>
+    internal IEnumerator? Top => m_top;
+
+    /// <summary>Tells the scheduler when it stops during its pass, so the pass can drop it.</summary>
+    internal RoutineScheduler? Scheduler { get; set; }
+
+    /// <summary>Runs <paramref name="nested"/> inline, resuming the current enumerator once it has run out.</summary>
+    internal void PushNested(IEnumerator nested)
+    {
+        (m_outer ??= new Stack<IEnumerator>()).Push(m_top!);
+        m_top = nested;
+    }
+
+    /// <summary>The current enumerator ran out: back to the one it was nested in.</summary>
+    internal void PopFinished() => m_top = m_outer != null && m_outer.Count > 0 ? m_outer.Pop() : null;
 
     public void Stop()
     {
@@ -39,10 +55,12 @@ public sealed class Routine
         }
 
         IsRunning = false;
-        m_stack.Clear();
+        m_top = null;
+        m_outer?.Clear();
         Condition = null;
         Awaited = null;
         Owner.ForgetRoutine(this);
+        Scheduler?.OnStopped(this);
     }
 
     internal enum WaitKind

@@ -3,7 +3,11 @@ using TinyHavoc.Engine.Core;
 
 namespace TinyHavoc.Engine.Routines;
 
-/// <summary>Resumes every running routine once per frame, after Update.</summary>
+/// <summary>
+/// Resumes every running routine once per frame, after Update (<see cref="World"/> calls <see cref="Run"/>). One
+/// pass both resumes the due routines and drops the stopped ones; a second sweep runs only in a frame where a
+/// routine stopped another that the pass had already kept.
+/// </summary>
 internal sealed class RoutineScheduler
 {
     // Floating-point seconds add up unevenly; a wait that is due within this margin is due now.
@@ -11,6 +15,9 @@ internal sealed class RoutineScheduler
 
     private readonly World m_world;
     private readonly List<Routine> m_routines = new();
+    private bool m_passing;
+    private Routine? m_current;
+    private bool m_stale;
 
     public RoutineScheduler(World world)
     {
@@ -23,8 +30,10 @@ internal sealed class RoutineScheduler
     {
         var routine = new Routine(owner, body);
         Advance(routine);
+
         if (routine.IsRunning)
         {
+            routine.Scheduler = this;
             m_routines.Add(routine);
         }
 
@@ -34,17 +43,56 @@ internal sealed class RoutineScheduler
     public void Run()
     {
         var time = m_world.Time;
+        var frame = time.FrameCount;
         var count = m_routines.Count;
-        for (var i = 0; i < count; i++)
+        var kept = 0;
+        var read = 0;
+        m_passing = true;
+        m_stale = false;
+        try
         {
-            var routine = m_routines[i];
-            if (routine.IsRunning && routine.YieldFrame != time.FrameCount && IsDue(routine, time))
+            // Routines started during the pass sit beyond the count: they ran to their first yield already.
+            for (; read < m_routines.Count; read++)
             {
-                Advance(routine);
+                var routine = m_routines[read];
+                if (read < count && routine.IsRunning && routine.YieldFrame != frame && IsDue(routine, time))
+                {
+                    m_current = routine;
+                    Advance(routine);
+                }
+
+                if (routine.IsRunning)
+                {
+                    Keep(ref kept, read, routine);
+                }
             }
         }
+        finally
+        {
+            // An exception nobody took leaves the routines not yet walked in place.
+            for (; read < m_routines.Count; read++)
+            {
+                Keep(ref kept, read, m_routines[read]);
+            }
 
-        m_routines.RemoveAll(static r => !r.IsRunning);
+            m_passing = false;
+            m_current = null;
+            m_routines.RemoveRange(kept, m_routines.Count - kept);
+        }
+
+        if (m_stale)
+        {
+            RemoveStopped();
+        }
+    }
+
+    /// <summary>Called by a routine as it stops: one the pass has kept already is swept at its end.</summary>
+    internal void OnStopped(Routine routine)
+    {
+        if (m_passing && routine != m_current)
+        {
+            m_stale = true;
+        }
     }
 
     private static bool IsDue(Routine routine, Time.GameTime time) => routine.Wait switch
@@ -58,13 +106,37 @@ internal sealed class RoutineScheduler
         _ => true,
     };
 
+    private void RemoveStopped()
+    {
+        var kept = 0;
+        for (var i = 0; i < m_routines.Count; i++)
+        {
+            var routine = m_routines[i];
+            if (routine.IsRunning)
+            {
+                Keep(ref kept, i, routine);
+            }
+        }
+
+        m_routines.RemoveRange(kept, m_routines.Count - kept);
+    }
+
+    // Writes only when a routine moves: an untouched slot costs no store and no write barrier.
+    private void Keep(ref int kept, int read, Routine routine)
+    {
+        if (kept != read)
+        {
+            m_routines[kept] = routine;
+        }
+
+        kept++;
+    }
+
     /// <summary>Runs the routine up to its next wait; nested enumerators run inline as part of it.</summary>
     private void Advance(Routine routine)
     {
-        var stack = routine.Stack;
-        while (routine.IsRunning && stack.Count > 0)
+        while (routine.IsRunning && routine.Top is { } top)
         {
-            var top = stack.Peek();
             bool moved;
             try
             {
@@ -84,7 +156,7 @@ internal sealed class RoutineScheduler
 
             if (!moved)
             {
-                stack.Pop();
+                routine.PopFinished();
                 continue;
             }
 
@@ -116,7 +188,7 @@ internal sealed class RoutineScheduler
                     routine.Awaited = other;
                     return;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    routine.PushNested(nested);
                     continue;
                 default:
                     routine.Wait = Routine.WaitKind.NextFrame;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TinyHavoc.Engine.Tweening;
 
 /// <summary>Evaluates the <see cref="Ease"/> curves; every curve gives 0 at 0 and exactly 1 at 1.</summary>
@@ -9,6 +11,8 @@ public static class Easing
     private const float ElasticPeriod = 2f * MathF.PI / 3f;
     private const float ElasticInOutPeriod = 2f * MathF.PI / 4.5f;
 
+    /// <summary>Inlined where tweens play: the ends and the commonest curves here, the rest in <see cref="Curve"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f)
@@ -21,7 +25,16 @@ public static class Easing
             return 1f;
         }
 
-        return ease switch
+        if (ease == Ease.OutQuad)
+        {
+            return 1f - (1f - t) * (1f - t);
+        }
+
+        return ease == Ease.Linear ? t : Curve(ease, t);
+    }
+
+    private static float Curve(Ease ease, float t) =>
+        ease switch
         {
             Ease.Linear => t,
             Ease.InSine => 1f - MathF.Cos(t * HalfPi),
@@ -62,7 +75,6 @@ public static class Easing
             Ease.InOutBounce => t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : (1f + OutBounce(2f * t - 1f)) / 2f,
             _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, "Unknown ease."),
         };
-    }
 
     private static float OutBounce(float t)
     {

@@ -8,23 +8,23 @@ namespace TinyHavoc.Engine.Tweening;
 public static class TransformTweenExtensions
 {
     public static Tweener<Vector3> DOMove(this Transform transform, Vector3 endValue, float duration) =>
-        Manager(transform).To(() => transform.Position, v => transform.Position = v, endValue, duration).SetTarget(transform);
+        Direct(transform, TransformProperty.Position, endValue, duration, Vector3Interpolator.Instance);
 
     public static Tweener<Vector3> DOLocalMove(this Transform transform, Vector3 endValue, float duration) =>
-        Manager(transform).To(() => transform.LocalPosition, v => transform.LocalPosition = v, endValue, duration).SetTarget(transform);
+        Direct(transform, TransformProperty.LocalPosition, endValue, duration, Vector3Interpolator.Instance);
 
     public static Tweener<float> DOMoveX(this Transform transform, float endValue, float duration) =>
-        Manager(transform).To(() => transform.Position.X, x => transform.Position = transform.Position with { X = x }, endValue, duration).SetTarget(transform);
+        Direct(transform, TransformProperty.PositionX, endValue, duration, FloatInterpolator.Instance);
 
     public static Tweener<float> DOMoveY(this Transform transform, float endValue, float duration) =>
-        Manager(transform).To(() => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, endValue, duration).SetTarget(transform);
+        Direct(transform, TransformProperty.PositionY, endValue, duration, FloatInterpolator.Instance);
 
     public static Tweener<float> DOMoveZ(this Transform transform, float endValue, float duration) =>
-        Manager(transform).To(() => transform.Position.Z, z => transform.Position = transform.Position with { Z = z }, endValue, duration).SetTarget(transform);
+        Direct(transform, TransformProperty.PositionZ, endValue, duration, FloatInterpolator.Instance);
 
     /// <summary>Tweens the local scale.</summary>
     public static Tweener<Vector3> DOScale(this Transform transform, Vector3 endValue, float duration) =>
-        Manager(transform).To(() => transform.LocalScale, v => transform.LocalScale = v, endValue, duration).SetTarget(transform);
+        Direct(transform, TransformProperty.LocalScale, endValue, duration, Vector3Interpolator.Instance);
 
     /// <summary>Tweens the local scale to the same value on every axis.</summary>
     public static Tweener<Vector3> DOScale(this Transform transform, float endValue, float duration) =>
@@ -33,15 +33,14 @@ public static class TransformTweenExtensions
     /// <summary>Turns the world rotation to Euler angles (degrees), the shortest way or, with <see cref="RotateMode.FastBeyond360"/>, angle by angle.</summary>
     public static Tween DORotate(this Transform transform, Vector3 endEuler, float duration, RotateMode mode = RotateMode.Fast)
     {
-        var manager = Manager(transform);
         return mode == RotateMode.Fast
-            ? manager.To(() => transform.WorldRotation, q => transform.WorldRotation = q, Rotation.Euler(endEuler), duration).SetTarget(transform)
-            : manager.To(() => transform.EulerAngles, e => transform.EulerAngles = e, endEuler, duration).SetTarget(transform);
+            ? Direct(transform, TransformProperty.WorldRotation, Rotation.Euler(endEuler), duration, QuaternionInterpolator.Instance)
+            : Direct(transform, TransformProperty.EulerAngles, endEuler, duration, Vector3Interpolator.Instance);
     }
 
     /// <summary>Turns the world rotation the shortest way.</summary>
     public static Tweener<Quaternion> DORotate(this Transform transform, Quaternion endValue, float duration) =>
-        Manager(transform).To(() => transform.WorldRotation, q => transform.WorldRotation = q, endValue, duration).SetTarget(transform);
+        Direct(transform, TransformProperty.WorldRotation, endValue, duration, QuaternionInterpolator.Instance);
 
     /// <summary>
     /// Turns the local rotation to Euler angles (degrees). <see cref="RotateMode.Fast"/> takes the shortest way;
@@ -50,15 +49,14 @@ public static class TransformTweenExtensions
     /// </summary>
     public static Tween DOLocalRotate(this Transform transform, Vector3 endEuler, float duration, RotateMode mode = RotateMode.Fast)
     {
-        var manager = Manager(transform);
         return mode == RotateMode.Fast
-            ? manager.To(() => transform.LocalRotation, q => transform.LocalRotation = q, Rotation.Euler(endEuler), duration).SetTarget(transform)
-            : manager.To(() => transform.LocalEulerAngles, e => transform.LocalEulerAngles = e, endEuler, duration).SetTarget(transform);
+            ? Direct(transform, TransformProperty.LocalRotation, Rotation.Euler(endEuler), duration, QuaternionInterpolator.Instance)
+            : Direct(transform, TransformProperty.LocalEulerAngles, endEuler, duration, Vector3Interpolator.Instance);
     }
 
     /// <summary>Turns the local rotation the shortest way.</summary>
     public static Tweener<Quaternion> DOLocalRotate(this Transform transform, Quaternion endValue, float duration) =>
-        Manager(transform).To(() => transform.LocalRotation, q => transform.LocalRotation = q, endValue, duration).SetTarget(transform);
+        Direct(transform, TransformProperty.LocalRotation, endValue, duration, QuaternionInterpolator.Instance);
 
     /// <summary>Turns, the shortest way, to face <paramref name="worldPoint"/> as seen from where the transform is when the tween starts.</summary>
     public static Tweener<Quaternion> DOLookAt(this Transform transform, Vector3 worldPoint, float duration, Vector3? up = null) =>
@@ -69,14 +67,7 @@ public static class TransformTweenExtensions
     {
         ArgumentNullException.ThrowIfNull(worldPoint);
         var worldUp = up ?? VectorMath.Up;
-        return new Tweener<Quaternion>(
-            Manager(transform),
-            () => transform.WorldRotation,
-            q => transform.WorldRotation = q,
-            Quaternion.Identity,
-            duration,
-            QuaternionInterpolator.Instance,
-            start => LookEnd(transform, worldPoint(), worldUp, start)).SetTarget(transform);
+        return Direct(transform, TransformProperty.WorldRotation, Quaternion.Identity, duration, QuaternionInterpolator.Instance, start => LookEnd(transform, worldPoint(), worldUp, start));
     }
 
     /// <summary>Kills every tween targeted at this transform; returns how many.</summary>
@@ -89,4 +80,7 @@ public static class TransformTweenExtensions
     }
 
     private static TweenManager Manager(Transform transform) => TweenManager.Of(transform.World);
+
+    private static Tweener<T> Direct<T>(Transform transform, TransformProperty property, T endValue, float duration, ITweenInterpolator<T> interpolator, Func<T, T>? resolveEnd = null) where T : struct =>
+        new Tweener<T>(Manager(transform), transform, property, endValue, duration, interpolator, resolveEnd).SetTarget(transform);
 }

@@ -16,6 +16,7 @@ public abstract class Tween
     private Component? m_targetComponent;
     private GameObject? m_targetObject;
     private object? m_target;
+    private Sequence? m_parent;
     private double m_time;
     private int m_loops = 1;
     private bool m_started;
@@ -115,7 +116,15 @@ public abstract class Tween
     internal Action? KillCallback { get; set; }
 
     /// <summary>The sequence that plays this tween, or null for a tween the manager plays.</summary>
-    internal Sequence? Parent { get; set; }
+    internal Sequence? Parent
+    {
+        get => m_parent;
+        set
+        {
+            m_parent = value;
+            Manager.OnLeft(this);
+        }
+    }
 
     /// <summary>The frame it was made or last replayed in; it plays from the frame after.</summary>
     internal long CreatedFrame { get; private set; }
@@ -351,6 +360,11 @@ public abstract class Tween
         IsActive = false;
         IsPlaying = false;
         m_version++;
+        if (m_parent == null)
+        {
+            Manager.OnLeft(this);
+        }
+
         OnDeath(silent);
         if (!silent)
         {

@@ -8,11 +8,17 @@ namespace TinyHavoc.Engine.Tweening;
 /// The world's tween engine: creates tweens and sequences and advances every playing one once per frame
 /// in the tweens phase, by the scaled frame time or, for unscaled tweens, the real one. A tween starts
 /// playing on the frame after the one it was created in, so tweens made inside a callback wait for the
-/// next frame and a tween of d seconds ends d seconds after it was made.
+/// next frame and a tween of d seconds ends d seconds after it was made. One pass a frame both plays the
+/// tweens and drops the dead ones; a second sweep runs only in a frame where a callback killed (or nested in
+/// a sequence) a tween the pass had already kept.
 /// </summary>
 public sealed class TweenManager : IFrameSystem
 {
-    private readonly List<Tween> m_tweens = new();
+    private Slot[] m_tweens = new Slot[16];
+    private int m_count;
+    private bool m_passing;
+    private Tween? m_current;
+    private bool m_stale;
 
     private TweenManager(World world)
     {
@@ -23,7 +29,7 @@ public sealed class TweenManager : IFrameSystem
     public World World { get; }
 
     /// <summary>Tweens the manager plays (not counting those nested in sequences), killed ones included until the end of the frame.</summary>
-    public int Count => m_tweens.Count;
+    public int Count => m_count;
 
     public static TweenManager Of(World world)
     {
@@ -65,9 +71,9 @@ public sealed class TweenManager : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(target);
         var killed = 0;
-        for (var i = 0; i < m_tweens.Count; i++)
+        for (var i = 0; i < m_count; i++)
         {
-            var tween = m_tweens[i];
+            var tween = m_tweens[i].Tween;
             if (tween.IsActive && tween.Parent == null && Equals(tween.Target, target))
             {
                 tween.Kill(complete);
@@ -83,9 +89,9 @@ public sealed class TweenManager : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(id);
         var killed = 0;
-        for (var i = 0; i < m_tweens.Count; i++)
+        for (var i = 0; i < m_count; i++)
         {
-            var tween = m_tweens[i];
+            var tween = m_tweens[i].Tween;
             if (tween.IsActive && tween.Parent == null && Equals(tween.Id, id))
             {
                 tween.Kill(complete);
@@ -101,9 +107,9 @@ public sealed class TweenManager : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(owner);
         var killed = 0;
-        for (var i = 0; i < m_tweens.Count; i++)
+        for (var i = 0; i < m_count; i++)
         {
-            var tween = m_tweens[i];
+            var tween = m_tweens[i].Tween;
             if (tween.IsActive && tween.Parent == null && ReferenceEquals(tween.Owner, owner))
             {
                 tween.Kill(complete);
@@ -119,9 +125,9 @@ public sealed class TweenManager : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(owner);
         var paused = 0;
-        for (var i = 0; i < m_tweens.Count; i++)
+        for (var i = 0; i < m_count; i++)
         {
-            var tween = m_tweens[i];
+            var tween = m_tweens[i].Tween;
             if (tween.IsPlaying && tween.Parent == null && ReferenceEquals(tween.Owner, owner))
             {
                 tween.Pause();
@@ -134,9 +140,9 @@ public sealed class TweenManager : IFrameSystem
 
     public void KillAll(bool complete = false)
     {
-        for (var i = 0; i < m_tweens.Count; i++)
+        for (var i = 0; i < m_count; i++)
         {
-            var tween = m_tweens[i];
+            var tween = m_tweens[i].Tween;
             if (tween.IsActive && tween.Parent == null)
             {
                 tween.Kill(complete);
@@ -147,9 +153,9 @@ public sealed class TweenManager : IFrameSystem
     /// <summary>True when a tween with this target is alive (and, with <paramref name="playingOnly"/>, playing).</summary>
     public bool IsTweening(object target, bool playingOnly = false)
     {
-        for (var i = 0; i < m_tweens.Count; i++)
+        for (var i = 0; i < m_count; i++)
         {
-            var tween = m_tweens[i];
+            var tween = m_tweens[i].Tween;
             if (tween.IsActive && tween.Parent == null && (!playingOnly || tween.IsPlaying) && Equals(tween.Target, target))
             {
                 return true;
@@ -167,55 +173,133 @@ public sealed class TweenManager : IFrameSystem
         double unscaled = time.UnscaledDeltaTime;
 
         // Tweens created during this pass sit beyond the count and wait for the next frame anyway.
-        var count = m_tweens.Count;
-        for (var i = 0; i < count; i++)
+        var count = m_count;
+        var kept = 0;
+        var read = 0;
+        m_passing = true;
+        m_stale = false;
+        try
         {
-            var tween = m_tweens[i];
-            if (!tween.IsPlaying || tween.Parent != null || tween.CreatedFrame >= frame)
+            for (; read < m_count; read++)
             {
-                continue;
-            }
+                var tween = m_tweens[read].Tween;
+                if (tween.IsActive && tween.Parent == null)
+                {
+                    // Paused and kept tweens die with their target too.
+                    if (tween.IsTargetDestroyed)
+                    {
+                        tween.Die(true);
+                    }
+                    else if (read < count && tween.IsPlaying && tween.CreatedFrame < frame)
+                    {
+                        Play(world, tween, tween.IsUnscaled ? unscaled : scaled);
+                    }
 
-            if (tween.IsTargetDestroyed)
-            {
-                tween.Die(true);
-                continue;
-            }
-
-            try
-            {
-                tween.AdvanceBy(tween.IsUnscaled ? unscaled : scaled);
-            }
-            catch (Exception exception) when (world.ExceptionHandler != null)
-            {
-                tween.Die(true);
-                world.ExceptionHandler(exception);
+                    if (tween.IsActive && tween.Parent == null)
+                    {
+                        Keep(ref kept, read, tween);
+                    }
+                }
             }
         }
+        finally
+        {
+            // An exception no handler took leaves the tweens not yet walked (and the one that threw) in place.
+            for (; read < m_count; read++)
+            {
+                Keep(ref kept, read, m_tweens[read].Tween);
+            }
 
-        RemoveFinished();
+            m_passing = false;
+            m_current = null;
+            Truncate(kept);
+        }
+
+        if (m_stale)
+        {
+            RemoveFinished();
+        }
     }
 
-    internal void Register(Tween tween) => m_tweens.Add(tween);
+    internal void Register(Tween tween)
+    {
+        if (m_count == m_tweens.Length)
+        {
+            Array.Resize(ref m_tweens, m_count * 2);
+        }
 
-    // In place, so dropping dead and nested tweens allocates nothing. Paused and kept tweens die with their target too.
+        m_tweens[m_count++].Tween = tween;
+    }
+
+    /// <summary>Told when a tween dies or joins a sequence: if the pass has kept it already, the frame ends with a sweep.</summary>
+    internal void OnLeft(Tween tween)
+    {
+        if (m_passing && tween != m_current)
+        {
+            m_stale = true;
+        }
+    }
+
+    // Paused and kept tweens die with their target too.
+    private static bool Keeps(Tween tween)
+    {
+        if (tween.IsActive && tween.IsTargetDestroyed)
+        {
+            tween.Die(true);
+        }
+
+        return tween.IsActive && tween.Parent == null;
+    }
+
+    private void Play(World world, Tween tween, double deltaTime)
+    {
+        m_current = tween;
+        try
+        {
+            tween.AdvanceBy(deltaTime);
+        }
+        catch (Exception exception) when (world.ExceptionHandler != null)
+        {
+            tween.Die(true);
+            world.ExceptionHandler(exception);
+        }
+    }
+
     private void RemoveFinished()
     {
         var kept = 0;
-        for (var i = 0; i < m_tweens.Count; i++)
+        for (var i = 0; i < m_count; i++)
         {
-            var tween = m_tweens[i];
-            if (tween.IsActive && tween.IsTargetDestroyed)
+            var tween = m_tweens[i].Tween;
+            if (Keeps(tween))
             {
-                tween.Die(true);
-            }
-
-            if (tween.IsActive && tween.Parent == null)
-            {
-                m_tweens[kept++] = tween;
+                Keep(ref kept, i, tween);
             }
         }
 
-        m_tweens.RemoveRange(kept, m_tweens.Count - kept);
+        Truncate(kept);
+    }
+
+    // Writes only when a slot moves: an untouched slot costs no store and no write barrier.
+    private void Keep(ref int kept, int read, Tween tween)
+    {
+        if (kept != read)
+        {
+            m_tweens[kept].Tween = tween;
+        }
+
+        kept++;
+    }
+
+    private void Truncate(int count)
+    {
+        Array.Clear(m_tweens, count, m_count - count);
+        m_count = count;
+    }
+
+    // A struct around the reference, so storing a tween needs no array type check.
+    private struct Slot
+    {
+        public Tween Tween;
     }
 }

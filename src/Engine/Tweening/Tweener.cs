@@ -1,13 +1,17 @@
+using TinyHavoc.Engine.Core;
+
 namespace TinyHavoc.Engine.Tweening;
 
 /// <summary>
 /// A tween of one value from where it is when the tween starts (after its delay) to an end value,
-/// read and written through a getter and a setter.
+/// read and written through a getter and a setter, or straight on a transform for the transform tweens.
 /// </summary>
 public sealed class Tweener<T> : Tween where T : struct
 {
-    private readonly Func<T> m_getter;
-    private readonly Action<T> m_setter;
+    private readonly Func<T>? m_getter;
+    private readonly Action<T>? m_setter;
+    private readonly Transform? m_transform;
+    private readonly TransformProperty m_property;
     private readonly ITweenInterpolator<T> m_interpolator;
     private T m_endValue;
     private readonly Func<T, T>? m_resolveEnd;
@@ -22,6 +26,17 @@ public sealed class Tweener<T> : Tween where T : struct
     {
         m_getter = getter ?? throw new ArgumentNullException(nameof(getter));
         m_setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        m_interpolator = interpolator;
+        m_endValue = endValue;
+        m_resolveEnd = resolveEnd;
+    }
+
+    /// <summary>A tween of one property of <paramref name="transform"/>, read and written directly.</summary>
+    internal Tweener(TweenManager manager, Transform transform, TransformProperty property, T endValue, float duration, ITweenInterpolator<T> interpolator, Func<T, T>? resolveEnd = null)
+        : base(manager, ValidDuration(duration), Ease.OutQuad)
+    {
+        m_transform = transform ?? throw new ArgumentNullException(nameof(transform));
+        m_property = property;
         m_interpolator = interpolator;
         m_endValue = endValue;
         m_resolveEnd = resolveEnd;
@@ -42,7 +57,7 @@ public sealed class Tweener<T> : Tween where T : struct
 
     private protected override void Startup()
     {
-        m_start = m_getter();
+        m_start = m_transform != null ? TransformAccess.Get<T>(m_transform, m_property) : m_getter!();
         m_end = m_resolveEnd != null ? m_resolveEnd(m_start) : IsRelative ? m_interpolator.Add(m_start, m_endValue) : m_endValue;
         m_loopStart = m_start;
         m_loopEnd = m_end;
@@ -51,7 +66,15 @@ public sealed class Tweener<T> : Tween where T : struct
     private protected override void Render(int loop, double localTime, bool fireCallbacks)
     {
         var progress = EasedProgress(loop, localTime);
-        m_setter(progress == 0f ? m_loopStart : progress == 1f ? m_loopEnd : m_interpolator.Lerp(m_loopStart, m_loopEnd, progress));
+        var value = progress == 0f ? m_loopStart : progress == 1f ? m_loopEnd : m_interpolator.Lerp(m_loopStart, m_loopEnd, progress);
+        if (m_transform != null)
+        {
+            TransformAccess.Set(m_transform, m_property, value);
+        }
+        else
+        {
+            m_setter!(value);
+        }
     }
 
     private protected override void BeginLoop(int loop)

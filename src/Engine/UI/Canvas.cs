@@ -14,9 +14,23 @@ public sealed class Canvas : Behaviour
 {
     private RectTransform? m_rectTransform;
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    public RenderMode RenderMode { get; set => LayoutChanges.Set(this, ref field, value); } = RenderMode.ScreenSpaceOverlay;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                if (IsAttached)
+                {
+                    World.FindFeature<UiSystem>()?.MarkSortDirty();
+                }
+            }
+        }
+    }
 
     /// <summary>World space only: the board turns to face the camera instead of following its transform's rotation.</summary>
     public bool FaceCamera { get; set; }

@@ -13,14 +13,14 @@ public sealed class CanvasScaler : Component
 {
     private float m_match;
 
-    public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+    public Vector2 ReferenceResolution { get; set => LayoutChanges.Set(this, ref field, value); } = new(1080f, 1920f);
 
-    public ScreenMatchMode MatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
+    public ScreenMatchMode MatchMode { get; set => LayoutChanges.Set(this, ref field, value); } = ScreenMatchMode.MatchWidthOrHeight;
 
     public float MatchWidthOrHeight
     {
         get => m_match;
-        set => m_match = Mathf.Clamp01(value);
+        set => LayoutChanges.Set(this, ref m_match, Mathf.Clamp01(value));
     }
 
     public float GetScaleFactor(Vector2 screenSize)

@@ -5,9 +5,9 @@ namespace TinyHavoc.Engine.UI;
 /// <summary>Sizes its own rectangle to what its layout elements offer (a scroll view's content growing with its pages).</summary>
 public sealed class ContentSizeFitter : Behaviour
 {
-    public FitMode HorizontalFit { get; set; }
+    public FitMode HorizontalFit { get; set => LayoutChanges.Set(this, ref field, value); }
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode VerticalFit { get; set => LayoutChanges.Set(this, ref field, value); }
 
     internal void Apply()
     {

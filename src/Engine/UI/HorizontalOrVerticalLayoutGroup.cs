@@ -16,15 +16,15 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         m_isVertical = isVertical;
     }
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set => LayoutChanges.Set(this, ref field, value); }
 
-    public bool ChildControlWidth { get; set; } = true;
+    public bool ChildControlWidth { get; set => LayoutChanges.Set(this, ref field, value); } = true;
 
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlHeight { get; set => LayoutChanges.Set(this, ref field, value); } = true;
 
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public bool ChildForceExpandWidth { get; set => LayoutChanges.Set(this, ref field, value); } = true;
 
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public bool ChildForceExpandHeight { get; set => LayoutChanges.Set(this, ref field, value); } = true;
 
     internal override (float Min, float Preferred, float Flexible) Calculate(int axis)
     {

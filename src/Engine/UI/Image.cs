@@ -8,7 +8,7 @@ public sealed class Image : Graphic, ILayoutElement
 {
     private float m_fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => LayoutChanges.Set(this, ref field, value); }
 
     public ImageType Type { get; set; } = ImageType.Simple;
 

@@ -6,17 +6,22 @@ namespace TinyHavoc.Engine.UI;
 /// <summary>
 /// Places its active children (those not ignoring layout) inside its rectangle. Children are anchored to
 /// the group's upper-left corner and positioned from there. The group offers its own summed sizes to a
-/// group or a fitter above it. Layouts are rebuilt every frame before pointer events, or at once with
-/// <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>.
+/// group or a fitter above it. Layouts are rebuilt before pointer events in a frame where something they read
+/// changed (see <see cref="UiSystem"/>), or at once with <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>.
 /// </summary>
 public abstract class LayoutGroup : Behaviour, ILayoutElement
 {
     private readonly List<RectTransform> m_children = new();
     private RectTransform? m_rectTransform;
 
-    public RectOffset Padding { get; } = new();
+    protected LayoutGroup()
+    {
+        Padding = new RectOffset(this);
+    }
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public RectOffset Padding { get; }
+
+    public TextAnchor ChildAlignment { get; set => LayoutChanges.Set(this, ref field, value); } = TextAnchor.UpperLeft;
 
     public RectTransform RectTransform => m_rectTransform ??= RectTransform.Of(GameObject);
 

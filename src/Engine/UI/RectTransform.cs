@@ -15,15 +15,15 @@ public sealed class RectTransform : Component
 {
     private static readonly Vector2 Half = new(0.5f, 0.5f);
 
-    public Vector2 AnchorMin { get; set; } = Half;
+    public Vector2 AnchorMin { get; set => LayoutChanges.Set(this, ref field, value); } = Half;
 
-    public Vector2 AnchorMax { get; set; } = Half;
+    public Vector2 AnchorMax { get; set => LayoutChanges.Set(this, ref field, value); } = Half;
 
-    public Vector2 Pivot { get; set; } = Half;
+    public Vector2 Pivot { get; set => LayoutChanges.Set(this, ref field, value); } = Half;
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition { get; set => LayoutChanges.Set(this, ref field, value); }
 
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta { get; set => LayoutChanges.Set(this, ref field, value); } = new(100f, 100f);
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
     public Vector2 OffsetMin

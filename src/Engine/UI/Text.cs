@@ -28,6 +28,7 @@ public sealed class Text : Graphic, ILayoutElement
                 m_content = value;
                 m_parsed = false;
                 m_measuredWith = null;
+                LayoutChanges.Mark(this);
             }
         }
     }
@@ -37,8 +38,12 @@ public sealed class Text : Graphic, ILayoutElement
         get => m_fontSize;
         set
         {
-            m_fontSize = value;
-            m_measuredWith = null;
+            if (m_fontSize != value)
+            {
+                m_fontSize = value;
+                m_measuredWith = null;
+                LayoutChanges.Mark(this);
+            }
         }
     }
 
@@ -54,6 +59,7 @@ public sealed class Text : Graphic, ILayoutElement
                 m_richText = value;
                 m_parsed = false;
                 m_measuredWith = null;
+                LayoutChanges.Mark(this);
             }
         }
     }

@@ -8,7 +8,9 @@ namespace TinyHavoc.Engine.UI;
 /// The world's UI: it knows the canvases and controls, and at the UI point of every frame rebuilds the
 /// layouts, routes the fingers' pointer events and refreshes the controls' tints. A renderer reads
 /// what to draw through <see cref="CollectDrawList"/>. World-space canvases are drawn but not hit by
-/// pointers (there is no camera to cast through here).
+/// pointers (there is no camera to cast through here). The canvas order and the layouts are kept until
+/// something they read changes: the object tree (<see cref="World"/> counts its changes), the screen size,
+/// a canvas's sorting order, or a setter that reports through <see cref="LayoutChanges"/>.
 /// </summary>
 public sealed class UiSystem : IFrameSystem
 {
@@ -17,6 +19,10 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Canvas> m_sorted = new();
     private readonly List<Selectable> m_selectables = new();
     private readonly PointerRouter m_router;
+    private bool m_sortDirty = true;
+    private bool m_layoutDirty = true;
+    private int m_seenStructure = -1;
+    private Vector2 m_seenScreenSize;
 
     private UiSystem(World world)
     {
@@ -32,7 +38,15 @@ public sealed class UiSystem : IFrameSystem
 
     public Vector2 ScreenSize => ScreenSizeOverride ?? InputState.Of(m_world).ScreenSize;
 
-    public ITextMeasurer TextMeasurer { get; set; } = new FixedAdvanceTextMeasurer();
+    public ITextMeasurer TextMeasurer
+    {
+        get;
+        set
+        {
+            field = value;
+            m_layoutDirty = true;
+        }
+    } = new FixedAdvanceTextMeasurer();
 
     /// <summary>Pixels a finger must move from its press before a drag starts.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -41,12 +55,10 @@ public sealed class UiSystem : IFrameSystem
 
     public void RunFrame(World world)
     {
-        Sort();
         RebuildLayouts();
         m_router.Route(InputState.Of(world).Pointers);
         if (m_router.Delivered)
         {
-            Sort();
             RebuildLayouts();
         }
 
@@ -88,10 +100,26 @@ public sealed class UiSystem : IFrameSystem
         if (!m_canvases.Contains(canvas))
         {
             m_canvases.Add(canvas);
+            MarkSortDirty();
         }
     }
 
-    internal void Unregister(Canvas canvas) => m_canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        if (m_canvases.Remove(canvas))
+        {
+            MarkSortDirty();
+        }
+    }
+
+    /// <summary>The canvases' order must be worked out again (a canvas came, went or changed its sorting order).</summary>
+    internal void MarkSortDirty()
+    {
+        m_sortDirty = true;
+        m_layoutDirty = true;
+    }
+
+    internal void MarkLayoutDirty() => m_layoutDirty = true;
 
     internal void Register(Selectable selectable)
     {
@@ -103,17 +131,50 @@ public sealed class UiSystem : IFrameSystem
 
     internal void Unregister(Selectable selectable) => m_selectables.Remove(selectable);
 
+    /// <summary>Rebuilds every root canvas's layout when something it reads changed since the last rebuild.</summary>
     private void RebuildLayouts()
     {
+        Sort();
+        var screenSize = ScreenSize;
+        if (screenSize != m_seenScreenSize)
+        {
+            m_seenScreenSize = screenSize;
+            m_layoutDirty = true;
+        }
+
+        if (!m_layoutDirty)
+        {
+            return;
+        }
+
+        // Changes the rebuild itself makes mark it dirty again: the next frame's rebuild lets a layout settle.
+        m_layoutDirty = false;
         for (var i = 0; i < m_sorted.Count; i++)
         {
             LayoutRebuilder.ForceRebuildLayoutImmediate(m_sorted[i].RectTransform);
         }
     }
 
-    /// <summary>Root canvases by sorting order; an insertion sort keeps equal orders stable and allocates nothing.</summary>
+    /// <summary>
+    /// Root canvases by sorting order, worked out again only when the tree or an order changed; an insertion sort
+    /// keeps equal orders stable and allocates nothing.
+    /// </summary>
     private void Sort()
     {
+        var structure = m_world.StructureVersion;
+        if (structure != m_seenStructure)
+        {
+            m_seenStructure = structure;
+            m_sortDirty = true;
+            m_layoutDirty = true;
+        }
+
+        if (!m_sortDirty)
+        {
+            return;
+        }
+
+        m_sortDirty = false;
         m_sorted.Clear();
         for (var i = 0; i < m_canvases.Count; i++)
         {

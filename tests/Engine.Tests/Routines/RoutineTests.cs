@@ -175,4 +175,33 @@ public sealed class RoutineTests
         runner.GameObject.SetActive(false);
         Assert.Throws<InvalidOperationException>(() => runner.StartRoutine(Mark(new List<string>(), null!, "x")));
     }
+
+    private static IEnumerator Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
+    private static IEnumerator StopsOnResume(Func<Routine> victim)
+    {
+        yield return null;
+        victim().Stop();
+        yield return null;
+    }
+
+    [Fact]
+    public void A_routine_stopped_by_a_later_one_in_the_same_frame_is_dropped_that_frame()
+    {
+        var (host, runner) = Make();
+        var victim = runner.StartRoutine(Forever());
+        runner.StartRoutine(StopsOnResume(() => victim));
+        Assert.Equal(2, host.World.RoutineCount);
+
+        host.Step();
+
+        Assert.False(victim.IsRunning);
+        Assert.Equal(1, host.World.RoutineCount);
+    }
 }
