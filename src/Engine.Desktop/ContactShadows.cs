@@ -23,8 +23,8 @@ public static class ContactShadows
     /// <summary>How far the patch fades out beyond the foot, in metres.</summary>
     private const float Spread = 0.2f;
 
-    /// <summary>Above the floor and under the spot-light fans.</summary>
-    private const float Lift = 0.01f;
+    /// <summary>Above the object's foot and over the rugs (0.02 m), so that the patch shows on a rug too.</summary>
+    private const float Lift = 0.03f;
 
     private const int Segments = 20;
 
@@ -42,7 +42,7 @@ public static class ContactShadows
             return;
         }
 
-        var centre = new Vector3(bounds.Center.X, floorHeight + Lift, bounds.Center.Z);
+        var centre = new Vector3(bounds.Center.X, MathF.Max(floorHeight, min.Y) + Lift, bounds.Center.Z);
         var half = new Vector2(bounds.Extents.X, bounds.Extents.Z);
         if (renderer.Mesh!.Kind == MeshKind.Box)
         {

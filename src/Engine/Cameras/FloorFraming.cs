@@ -39,7 +39,7 @@ public static class FloorFraming
         return (scale, new Vector3(x, target.Y, z));
     }
 
-    /// <summary>The box, in (x, z) relative to the target, round the floor points under the middles of the screen's edges.</summary>
+    /// <summary>The box, in (x, z) relative to the target, round the floor points under the middles of the screen's top and bottom and under its top corners.</summary>
     private static (Vector2 Min, Vector2 Max) Seen(Vector3 offset, Vector3 lookAtOffset, float fieldOfView, float aspect, float height)
     {
         var forward = lookAtOffset - offset;
@@ -50,7 +50,7 @@ public static class FloorFraming
         for (var edge = 0; edge < 4; edge++)
         {
             var sign = (edge & 1) == 0 ? -1f : 1f;
-            var (across, up) = edge < 2 ? (0f, sign) : (sign, 0f);
+            var (across, up) = edge < 2 ? (0f, sign) : (sign, 1f);
             var ray = Vector3.Transform(new Vector3(across * halfHeight * aspect, up * halfHeight, 1f), rotation);
             var reach = ray.Y < -1e-4f ? MathF.Min(height / -ray.Y, Horizon) : Horizon;
             var hit = new Vector2(offset.X + ray.X * reach, offset.Z + ray.Z * reach);
