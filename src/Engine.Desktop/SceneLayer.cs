@@ -96,10 +96,10 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         WriteOpaque(camera);
         m_opaque.Upload();
-        var shadowed = sun is { CastsShadows: true } && m_quality.ShadowMapSize > 0 && m_opaque.Count > 0;
+        var shadowed = sun is { CastsShadows: true } && m_quality.ShadowResolution > 0 && m_opaque.Count > 0;
         if (shadowed)
         {
-            m_shadowMap.Render(m_opaque, sun!.Transform.Forward, m_quality.ShadowMapSize, camera.NearClipPlane, camera.FarClipPlane);
+            m_shadowMap.Render(m_opaque, sun!.Transform.Forward, m_quality.ShadowResolution, camera.NearClipPlane, camera.FarClipPlane);
         }
 
         var view = View(camera);

@@ -13,13 +13,13 @@ public sealed class RenderQuality
 {
     public const float MinRenderScale = 0.25f;
 
-    public const int DefaultShadowMapSize = 2048;
+    public const int DefaultShadowResolution = 2048;
 
-    public const int MaxShadowMapSize = 8192;
+    public const int MaxShadowResolution = 8192;
 
     private float m_renderScale = 1f;
     private int m_particleBudget = int.MaxValue;
-    private int m_shadowMapSize = DefaultShadowMapSize;
+    private int m_shadowResolution = DefaultShadowResolution;
 
     /// <summary>The scene's resolution as a fraction of the window's, in [<see cref="MinRenderScale"/>, 1]; the UI is always sharp.</summary>
     public float RenderScale
@@ -42,14 +42,14 @@ public sealed class RenderQuality
         }
     }
 
-    /// <summary>The side of the main light's square shadow map in texels, at most <see cref="MaxShadowMapSize"/>; 0 draws no shadows.</summary>
-    public int ShadowMapSize
+    /// <summary>The side of the main light's square shadow map in texels, at most <see cref="MaxShadowResolution"/>; 0 draws no shadows.</summary>
+    public int ShadowResolution
     {
-        get => m_shadowMapSize;
+        get => m_shadowResolution;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            m_shadowMapSize = Math.Min(value, MaxShadowMapSize);
+            m_shadowResolution = Math.Min(value, MaxShadowResolution);
         }
     }
 

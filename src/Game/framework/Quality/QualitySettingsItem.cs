@@ -69,12 +69,12 @@ public sealed record QualitySettingsItem
         render.RenderScale = RenderScale;
         frameRate.VSync = VSyncCount > 0;
         render.ParticleBudget = Math.Max(0, ParticleRaycastBudget);
-        render.ShadowMapSize = ShadowMapSize;
+        render.ShadowResolution = ShadowTexels;
         render.ContactShadows = ShadowResolution != ShadowResolution.Low;
     }
 
     /// <summary>The main light's shadow map for <see cref="ShadowResolution"/>: none on the low set, then 1024 doubling up.</summary>
-    private int ShadowMapSize => ShadowResolution switch
+    private int ShadowTexels => ShadowResolution switch
     {
         ShadowResolution.Low => 0,
         ShadowResolution.Medium => 1024,
