@@ -8,8 +8,10 @@ using EngineColor = TinyHavoc.Engine.Mathematics.Color;
 namespace TinyHavoc.Engine.Desktop;
 
 /// <summary>
-/// Draws the 3-D scene from the rig's camera: the opaque renderers in one batch, the outlines, the
-/// background round them, then — blended and without writing depth — spot-light fans on the floor, the see-through
+/// Draws the 3-D scene from the rig's camera: the opaque renderers in one batch — first into the main light's
+/// <see cref="ShadowMap"/> when the quality has shadows and the light casts them, then lit and shadowed — the outlines,
+/// the background round them, then — blended and without writing depth — soft contact shadows where things stand on
+/// the floor (when the quality has them), spot-light fans on the floor, the see-through
 /// renderers back to front and the particles, at most the quality's particle budget. Below full render scale
 /// the scene goes into a smaller target that is then stretched over the window, smoothed or not. The world is
 /// left-handed; z is mirrored into Raylib's space.
@@ -26,6 +28,8 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
     private readonly VertexBatch m_outlines = new();
     private readonly VertexBatch m_blended = new();
     private readonly RenderQuality m_quality;
+    private readonly ShadowMap m_shadowMap = new();
+    private readonly ShadowedShader m_shadowed = new();
     private RenderTexture2D m_target;
     private bool m_hasTarget;
 
@@ -87,11 +91,29 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
     {
         camera.Aspect = (float)width / Math.Max(1, height);
         var gradient = BackgroundPainter.Clear(camera, Registry);
-        Light(FirstDirectionalLight());
+        var sun = FirstDirectionalLight();
+        Light(sun);
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
+        WriteOpaque(camera);
+        m_opaque.Upload();
+        var shadowed = sun is { CastsShadows: true } && m_quality.ShadowResolution > 0 && m_opaque.Count > 0;
+        if (shadowed)
+        {
+            m_shadowMap.Render(m_opaque, sun!.Transform.Forward, m_quality.ShadowResolution, camera.NearClipPlane, camera.FarClipPlane);
+        }
+
         var view = View(camera);
         Raylib.BeginMode3D(view);
-        DrawOpaque(camera);
+        if (shadowed)
+        {
+            m_opaque.DrawUploaded(m_shadowed.With(m_shadowMap));
+            m_opaque.Clear();
+        }
+        else
+        {
+            m_opaque.Draw();
+        }
+
         DrawOutlines(camera);
         Raylib.EndMode3D();
         if (gradient != null)
@@ -104,7 +126,7 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
         Raylib.EndMode3D();
     }
 
-    private void DrawOpaque(Camera camera)
+    private void WriteOpaque(Camera camera)
     {
         m_transparent.Clear();
         var renderers = Registry.Renderers;
@@ -127,8 +149,6 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
                 m_writer.WriteRenderer(m_opaque, renderer, material);
             }
         }
-
-        m_opaque.Draw();
     }
 
     private void DrawOutlines(Camera camera)
@@ -152,6 +172,11 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
 
     private void DrawBlended(Camera camera)
     {
+        if (m_quality.ContactShadows)
+        {
+            WriteContactShadows(camera);
+        }
+
         var lights = Registry.Lights;
         for (var i = 0; i < lights.Count; i++)
         {
@@ -190,6 +215,19 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
         Rlgl.DisableDepthMask();
         m_blended.Draw();
         Rlgl.EnableDepthMask();
+    }
+
+    private void WriteContactShadows(Camera camera)
+    {
+        var renderers = Registry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (SceneWriter.IsDrawn(renderer, camera) && !SceneWriter.IsSeeThrough(renderer.GetSharedMaterial(0)))
+            {
+                ContactShadows.Write(m_blended, renderer, FloorHeight);
+            }
+        }
     }
 
     private Light? FirstDirectionalLight()
@@ -252,6 +290,8 @@ public sealed class SceneLayer : IDesktopLayer, IDisposable
     public void Dispose()
     {
         ReleaseTarget();
+        m_shadowMap.Dispose();
+        m_shadowed.Dispose();
         m_opaque.Dispose();
         m_outlines.Dispose();
         m_blended.Dispose();

@@ -36,8 +36,11 @@ public sealed class CaughtTests(SmokeDisplay display)
         var floor = MostCommonColour(still);
         AssertShadeOf(level.Rooms.Single(room => room.Id == StartRoom).FloorColor, floor);
         var redCone = new LightFanShades(floor, level.Adults.Single().DetectLightColor);
-        Assert.True(redCone.Count(still) < 50, $"{redCone.Count(still)} pixels of a red cone before anyone was caught");
-        Assert.True(redCone.Count(scolding) > 3000, $"the red cone covers only {redCone.Count(scolding)} pixels of the floor");
+        // Other lights' fans over floor in shadow can mix to a red-cone shade here and there: before the catch they
+        // stay a scatter, a tenth of the scolding cone at most.
+        var (before, during) = (redCone.Count(still), redCone.Count(scolding));
+        Assert.True(during > 3000, $"the red cone covers only {during} pixels of the floor");
+        Assert.True(before * 10 < during, $"{before} pixels of a red cone before anyone was caught, {during} while scolding");
     }
 
     private PngImage Screenshot(out string output, params string[] options) => LevelShot.Take(display, LevelId, out output, options);

@@ -54,7 +54,7 @@ public sealed partial class RoadTests(SmokeDisplay display)
         // The start button's orange fills the lower half of the menu.
         Assert.InRange(Count(menu, 0, 540, 480, 960, StartOrange), 15_000, int.MaxValue);
         // The game panel's row of the level's icons on their grey plates, under the coin balance.
-        Assert.InRange(Count(level, 0, 540, 90, 140, IconPlate), 1_500, int.MaxValue);
+        Assert.InRange(CountPlated(level, 190, 350, 90, 140), 1_500, int.MaxValue);
         // The result: stars on their arc, the baby's model in its box, the coin beside the payout.
         Assert.InRange(Count(result, 0, 540, 180, 400, StarOrange), 3_000, int.MaxValue);
         Assert.InRange(Count(result, 130, 410, 370, 610, BabySkin), 2_000, int.MaxValue);
@@ -99,12 +99,39 @@ public sealed partial class RoadTests(SmokeDisplay display)
         return count;
     }
 
+    /// <summary>
+    /// Pixels of the box that show the scene through an icon plate's black at <see cref="PlateAlpha"/>: the colour of
+    /// the scene at the left end of the same row (the plates sit in the middle, over the far wall and what stands
+    /// before it), darkened by the plate.
+    /// </summary>
+    private static int CountPlated(PngImage image, int x0, int x1, int y0, int y1)
+    {
+        var count = 0;
+        var behind = new HashSet<(byte R, byte G, byte B)>();
+        for (var y = y0; y < y1; y++)
+        {
+            behind.Clear();
+            for (var x = 0; x < 100; x++)
+            {
+                var (r, g, b, _) = image[x, y];
+                behind.Add((r, g, b));
+            }
+
+            count += Count(image, x0, x1, y, y + 1, pixel => behind.Any(scene =>
+                Near(pixel, (int)(scene.R * (1f - PlateAlpha)), (int)(scene.G * (1f - PlateAlpha)), (int)(scene.B * (1f - PlateAlpha)), 6)));
+        }
+
+        return count;
+    }
+
     private static bool Near((byte R, byte G, byte B) colour, int r, int g, int b, int tolerance) =>
         Math.Abs(colour.R - r) <= tolerance && Math.Abs(colour.G - g) <= tolerance && Math.Abs(colour.B - b) <= tolerance;
 
+    /// <summary>How much of the scene the icon plates' black covers.</summary>
+    private const float PlateAlpha = 0.45f;
+
     private static bool StartOrange((byte R, byte G, byte B) c) => Near(c, 255, 140, 26, 20);
 
-    private static bool IconPlate((byte R, byte G, byte B) c) => Near(c, 136, 132, 120, 14);
 
     private static bool StarOrange((byte R, byte G, byte B) c) => Near(c, 255, 145, 0, 16);
 

@@ -17,6 +17,9 @@ public sealed class CameraBrain : Behaviour
 
     public bool IsBlending => m_blend.IsActive;
 
+    /// <summary>The camera beside the brain, or null when there is none.</summary>
+    public Camera? Camera => m_camera ??= GetComponent<Camera>();
+
     protected override void OnEnable()
     {
         ActiveVirtualCamera = null;
@@ -41,18 +44,18 @@ public sealed class CameraBrain : Behaviour
             }
             else
             {
-                m_blend.Start(new CameraState(Transform.Position, Transform.WorldRotation, m_camera?.FieldOfView ?? live.State.FieldOfView), DefaultBlend);
+                m_blend.Start(new CameraState(Transform.Position, Transform.WorldRotation, Camera?.FieldOfView ?? live.State.FieldOfView), DefaultBlend);
             }
 
             ActiveVirtualCamera = live;
         }
 
-        m_camera ??= GetComponent<Camera>();
+        var camera = Camera;
         var state = m_blend.Evaluate(live.State, deltaTime);
         Transform.SetPositionAndRotation(state.Position, state.Rotation);
-        if (m_camera != null)
+        if (camera != null)
         {
-            m_camera.FieldOfView = state.FieldOfView;
+            camera.FieldOfView = state.FieldOfView;
         }
     }
 }

@@ -44,6 +44,9 @@ public sealed class CameraRig : IFrameSystem
         }
     }
 
+    /// <summary>Width over height of the first brain's camera, which framed shots fit (<see cref="VirtualCamera.FramedFloor"/>); 1 without one.</summary>
+    public float Aspect => m_brains.Count > 0 && m_brains[0].Camera is { } camera ? camera.Aspect : 1f;
+
     internal long NextActivationStamp() => ++m_activationCount;
 
     internal void Add(VirtualCameraBase camera) => m_cameras.Add(camera);

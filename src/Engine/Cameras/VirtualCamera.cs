@@ -15,6 +15,7 @@ public sealed class VirtualCamera : VirtualCameraBase
     private float m_fieldOfView = 60f;
     private CameraState m_state;
     private bool m_stateValid;
+    private Vector3? m_framedAim;
 
     public Vector3 FollowOffset { get; set; } = new(0f, 0f, -10f);
 
@@ -25,6 +26,13 @@ public sealed class VirtualCamera : VirtualCameraBase
 
     /// <summary>Added to the look-at target's position (aim above the feet).</summary>
     public Vector3 LookAtOffset { get; set; }
+
+    /// <summary>
+    /// The floor the shot keeps to, or null to follow freely. With one, the shot follows its follow target through
+    /// <see cref="FloorFraming"/> for the rig's screen: it may come nearer along its offsets and slides to see only
+    /// this floor, and it aims at the framed point (plus the look-at offset) instead of the look-at target.
+    /// </summary>
+    public FloorArea? FramedFloor { get; set; }
 
     /// <summary>Seconds to turn onto a moving look-at target; 0 turns at once.</summary>
     public float LookAtDamping { get; set; }
@@ -38,7 +46,7 @@ public sealed class VirtualCamera : VirtualCameraBase
     public override CameraState State => m_stateValid ? m_state : new CameraState(Transform.Position, Transform.WorldRotation, m_fieldOfView);
 
     /// <summary>Where the camera aims, when it has a look-at target.</summary>
-    internal override Vector3? AimPoint => LookAtTarget is { } target ? target.Position + LookAtOffset : null;
+    internal override Vector3? AimPoint => m_framedAim ?? (LookAtTarget is { } target ? target.Position + LookAtOffset : null);
 
     protected override void OnEnable()
     {
@@ -50,10 +58,20 @@ public sealed class VirtualCamera : VirtualCameraBase
     {
         var position = Transform.Position;
         var follow = FollowTarget;
+        m_framedAim = null;
         if (follow != null)
         {
             var offset = FollowOffsetSpace == FollowOffsetSpace.World ? FollowOffset : Vector3.Transform(FollowOffset, follow.WorldRotation);
-            var desired = follow.Position + offset;
+            var followed = follow.Position;
+            if (FramedFloor is { } floor)
+            {
+                var (scale, framed) = FloorFraming.Frame(floor, followed, offset, LookAtOffset, m_fieldOfView, rig.Aspect);
+                offset *= scale;
+                followed = framed;
+                m_framedAim = framed + LookAtOffset * scale;
+            }
+
+            var desired = followed + offset;
             position = m_stateValid && FollowDamping > 0f ? Vector3.Lerp(position, desired, CatchUp(FollowDamping, deltaTime)) : desired;
         }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
@@ -112,7 +113,12 @@ public class LevelSceneTests : IClassFixture<ShippedLevelBuilds>
 
         Assert.Equal(description.FollowCamera.Offset, cameras.FollowCamera.FollowOffset);
         Assert.Equal(description.FollowCamera.FieldOfView, cameras.FollowCamera.FieldOfView);
-        Assert.Equal(description.SpawnPoint + description.FollowCamera.Offset, cameras.FollowCamera.Transform.Position);
+        // Kept to the house, the shot may come nearer along its offset, never farther, and keeps the level's angle.
+        var offset = description.FollowCamera.Offset;
+        var scale = (cameras.FollowCamera.Transform.Position.Y - description.SpawnPoint.Y) / offset.Y;
+        Assert.InRange(scale, FloorFraming.MinScale - 1e-4f, 1f + 1e-4f);
+        var forward = Vector3.Normalize(cameras.FollowCamera.LookAtOffset - offset);
+        Assert.True(Vector3.Distance(forward, cameras.FollowCamera.Transform.Forward) < 1e-3f, $"{cameras.FollowCamera.Transform.Forward} is not {forward}");
         Assert.Same(cameras.FollowCamera, CameraRig.Of(level.World).LiveCamera);
         Assert.Equal(cameras.FollowCamera.Transform.Position, cameras.Camera.Transform.Position);
 

@@ -49,6 +49,7 @@ public class CheckPerformanceTests
         m_host.RunFor(0.2f);
         Assert.True(check.IsLowPerformance);
         Assert.Equal((0.5f, false, 64), (Render.RenderScale, Render.SmoothUpscale, Render.ParticleBudget));
+        Assert.Equal((0, false), (Render.ShadowResolution, Render.ContactShadows));
         Assert.Equal((30, false), (FrameRateSettings.Of(m_host.World).TargetFrameRate, FrameRateSettings.Of(m_host.World).VSync));
 
         Rate = 50f;
@@ -59,6 +60,7 @@ public class CheckPerformanceTests
         m_host.RunFor(5f);
         Assert.False(check.IsLowPerformance);
         Assert.Equal((1f, true), (Render.RenderScale, Render.SmoothUpscale));
+        Assert.Equal((2048, true), (Render.ShadowResolution, Render.ContactShadows));
         Assert.Equal((60, true), (FrameRateSettings.Of(m_host.World).TargetFrameRate, FrameRateSettings.Of(m_host.World).VSync));
     }
 

@@ -8,7 +8,8 @@ namespace TinyHavoc.Game.Framework.Quality;
 /// One set of quality settings, applied by <see cref="CheckPerformance"/>. What the renderer has of them it
 /// takes: the target frame rate and vertical sync pace the window; each texture mip level dropped halves the
 /// scene's render scale; filtering smooths the stretched scene; the particle budget caps particles drawn a
-/// frame. The renderer has no shadow maps, skinning or levels of detail, so those members change nothing.
+/// frame; the shadow resolution sizes the main light's shadow map, and the low one turns shadows and the
+/// contact shadows under things off. The renderer has no skinning or levels of detail, so those members change nothing.
 /// </summary>
 public sealed record QualitySettingsItem
 {
@@ -68,5 +69,16 @@ public sealed record QualitySettingsItem
         render.RenderScale = RenderScale;
         frameRate.VSync = VSyncCount > 0;
         render.ParticleBudget = Math.Max(0, ParticleRaycastBudget);
+        render.ShadowResolution = ShadowTexels;
+        render.ContactShadows = ShadowResolution != ShadowResolution.Low;
     }
+
+    /// <summary>The main light's shadow map for <see cref="ShadowResolution"/>: none on the low set, then 1024 doubling up.</summary>
+    private int ShadowTexels => ShadowResolution switch
+    {
+        ShadowResolution.Low => 0,
+        ShadowResolution.Medium => 1024,
+        ShadowResolution.High => 2048,
+        _ => 4096,
+    };
 }

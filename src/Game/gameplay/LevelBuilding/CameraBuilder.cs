@@ -10,7 +10,9 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 /// <summary>
 /// Sets up the follow camera, the clear-shot group, the rendering camera with its brain and background
 /// gradient, and the sun. Until the baby is given to it, the follow camera frames the spawn point; it
-/// looks a little ahead of its target, so the baby stands low on the screen with the room before it.
+/// looks a little ahead of its target, so the baby stands low on the screen with the room before it. It keeps to
+/// the house's floor (<see cref="VirtualCamera.FramedFloor"/>): it comes nearer where the house is smaller than its
+/// view and stops at the house's sides, so the house fills the screen in any aspect.
 /// </summary>
 public static class CameraBuilder
 {
@@ -39,8 +41,10 @@ public static class CameraBuilder
         follow.FieldOfView = level.FollowCamera.FieldOfView;
         follow.Priority = FollowPriority;
         follow.LookAtOffset = LookAheadOf(level.FollowCamera.Offset);
-        var target = level.SpawnPoint + follow.LookAtOffset;
-        Aim(followObject.Transform, level.SpawnPoint + level.FollowCamera.Offset, target);
+        follow.FramedFloor = FloorOf(context.Plan);
+        var (scale, framed) = FloorFraming.Frame(follow.FramedFloor.Value, level.SpawnPoint, follow.FollowOffset, follow.LookAtOffset, follow.FieldOfView, PortraitAspect);
+        var target = framed + follow.LookAtOffset * scale;
+        Aim(followObject.Transform, framed + follow.FollowOffset * scale, target);
 
         var clearShotObject = context.Group(group.Transform, "Clear Shot");
         clearShotObject.SetActive(false);
@@ -84,6 +88,16 @@ public static class CameraBuilder
     {
         var ahead = new Vector3(-offset.X, 0f, -offset.Z);
         return ahead.LengthSquared() > 0f ? Vector3.Normalize(ahead) * LookAhead : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// The house's whole plan at the height of the walls' tops: a view ray that crosses that height inside the plan
+    /// meets a wall or the floor, so a shot kept to it shows the house and no sky beyond the far wall.
+    /// </summary>
+    public static FloorArea FloorOf(LevelPlan plan)
+    {
+        var whole = new CellRect(0, 0, plan.Columns, plan.Rows);
+        return new FloorArea(whole.Min(plan), whole.Max(plan), WallBuilder.Height);
     }
 
     public static ColorGradient GradientOf(IReadOnlyList<GradientKey> keys) => new(
