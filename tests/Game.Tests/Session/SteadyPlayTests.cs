@@ -32,7 +32,8 @@ public sealed class SteadyPlayTests
         using var rig = new SessionRig(levelId);
         var random = rig.Session.Container.Resolve<GameRandom>();
         var start = random.State;
-        using (new ScriptedRoute(rig.Session, rig.Input))
+        // The warm-up plays the same play the replay plays, so that every path the replay takes has run once.
+        using (new ScriptedRoute(rig.Session, rig.Input, picksUpAll: true))
         {
             Assert.True(rig.Host.RunUntil(() => rig.Session.Outcome == LevelOutcome.Won, 300f), "the first play was not won");
         }

@@ -10,7 +10,9 @@ namespace TinyHavoc.Game.Tests.Services.Analytics;
 /// </summary>
 internal sealed class EventsEndpoint : IDisposable
 {
-    private readonly HttpListener m_listener = new();
+    private const int BindAttempts = 20;
+
+    private readonly HttpListener m_listener;
     private readonly List<JObject> m_batches = new();
     private readonly Task m_serving;
     private int m_failuresLeft;
@@ -18,17 +20,36 @@ internal sealed class EventsEndpoint : IDisposable
     public EventsEndpoint(int failures = 0)
     {
         m_failuresLeft = failures;
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        Address = $"http://127.0.0.1:{port}/2/httpapi/";
-        m_listener.Prefixes.Add(Address);
-        m_listener.Start();
+        (m_listener, Address) = Bind();
         m_serving = ServeAsync();
     }
 
     public string Address { get; }
+
+    // The free port is found by a probe and then taken by the listener: another test's server may take it in
+    // between, so a refused bind tries another port.
+    private static (HttpListener Listener, string Address) Bind()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            var address = $"http://127.0.0.1:{port}/2/httpapi/";
+            var listener = new HttpListener();
+            listener.Prefixes.Add(address);
+            try
+            {
+                listener.Start();
+                return (listener, address);
+            }
+            catch (HttpListenerException) when (attempt < BindAttempts)
+            {
+                listener.Close();
+            }
+        }
+    }
 
     public int Refused { get; private set; }
 
