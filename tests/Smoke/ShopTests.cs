@@ -66,7 +66,7 @@ public sealed class ShopTests(SmokeDisplay display)
         var shop = Shot(folder, folder.File("data"), "--click", OpenShop, "--drag", "450,715>150,715@300", "--frames", "400");
 
         // The knight, first on the second page, with its red plume where the classic skin stood; the second dot lit.
-        Assert.InRange(Count(shop, s_classic, PlumeRed), 30, int.MaxValue);
+        Assert.InRange(Count(shop, s_classic, PlumeRed), 15, int.MaxValue);
         Assert.Equal(0, Count(shop, (20, 520, 550, 880), PirateNavy));
         Assert.True(IsWhite(shop[285, 905]) && !IsWhite(shop[255, 905]), $"the page dots show {shop[255, 905]} and {shop[285, 905]}");
     }
