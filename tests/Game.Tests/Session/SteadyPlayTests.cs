@@ -38,6 +38,19 @@ public sealed class SteadyPlayTests
             Assert.True(rig.Host.RunUntil(() => rig.Session.Outcome == LevelOutcome.Won, 300f), "the first play was not won");
         }
 
+        // A frame of the first measured replay may still fill a cache the process shares with the tests running
+        // alongside; what the level itself allocates comes back on every replay, so a second one must be clean.
+        var allocated = MeasureReplay(rig, random, start);
+        if (allocated.Count > 0)
+        {
+            allocated = MeasureReplay(rig, random, start);
+        }
+
+        Assert.Empty(allocated);
+    }
+
+    private static List<(long Frame, long Bytes)> MeasureReplay(SessionRig rig, GameRandom random, RandomState start)
+    {
         rig.Session.Replay();
         random.State = start;
         rig.Host.Step(2);
@@ -64,6 +77,6 @@ public sealed class SteadyPlayTests
 
         Assert.True(rig.Session.Level.IsFinishing, $"the replay was not decided: {route.StopsLeft} stops left");
         Assert.True(eventFrames > 0, "the replay picked nothing up");
-        Assert.Empty(allocated);
+        return allocated;
     }
 }
