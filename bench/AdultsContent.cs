@@ -3,11 +3,11 @@ using TinyHavoc.Game.Gameplay.LevelBuilding;
 
 namespace TinyHavoc.Bench;
 
-/// <summary>A temporary copy of the program's content folder with the stress level added, since a session reads its level from its content folder.</summary>
+/// <summary>A temporary copy of the program's content folder with a stress level added, since a session reads its level from its content folder.</summary>
 public static class AdultsContent
 {
     /// <summary>The new folder; the caller deletes it.</summary>
-    public static string Create()
+    public static string Create(AdultsLevel stress)
     {
         var root = Directory.CreateTempSubdirectory("tinyhavoc-bench-adults-").FullName;
         var source = AssetCatalog.DefaultContentRoot;
@@ -20,7 +20,7 @@ public static class AdultsContent
 
         var level = LevelLoader.PathOf(AdultsLevel.Id, root);
         Directory.CreateDirectory(Path.GetDirectoryName(level)!);
-        File.WriteAllText(level, AdultsLevel.Text());
+        File.WriteAllText(level, stress.Text());
         return root;
     }
 }
