@@ -51,31 +51,18 @@ public static class AdultsBench
 
     private static void Run(AdultsLevel stress, string prefix)
     {
-        var contentRoot = AdultsContent.Create(stress);
-        try
-        {
-            Play(stress, contentRoot, prefix);
-        }
-        finally
-        {
-            Directory.Delete(contentRoot, recursive: true);
-        }
-    }
-
-    private static void Play(AdultsLevel stress, string contentRoot, string prefix)
-    {
         var host = new HeadlessHost(log: new Logger());
         var input = new ScriptedInput { ScreenSize = new Vector2(540f, 960f) };
         InputState.Of(host.World).Backend = input;
         UiSystem.Of(host.World);
-        var configs = SessionConfigs.Load(host.World, contentRoot);
+        var configs = SessionConfigs.Load(host.World);
         host.RunUntil(() => configs.IsDone, 1f);
         using var session = new GameSession(host.World, new SessionSetup
         {
             LevelId = AdultsLevel.Id,
             Configs = configs.Result ?? throw new InvalidOperationException(configs.Error),
             Preferences = new MemoryPreferences(),
-            ContentRoot = contentRoot,
+            Level = stress.Describe(),
         });
         using var walk = new AdultsBabyLoop(session, input, stress.BabyLoop);
         var physics = PhysicsWorld.Of(host.World);

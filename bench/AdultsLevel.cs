@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Bench;
 
@@ -8,14 +9,19 @@ namespace TinyHavoc.Bench;
 /// 6 m grid, each with its repair spot, and the adults each walking a square loop along the lanes between
 /// them; the room grows with the objects (60 × 60 m for 100). The spawn is a lane crossing at the room's
 /// centre, in a safe zone the grid leaves free, so the baby walking its loop there is never the devil baby
-/// and never breaks anything: the level stays in play however long it runs.
+/// and never breaks anything: the level stays in play however long it runs. A level past the limits of one
+/// file (more than 128 objects or 32 adults) is written as several files that differ only in their objects
+/// and adults, each read by the game's own reader, and put together; a grid too wide for a plan at 6 m packs
+/// its objects 5 m apart.
 /// </summary>
 public sealed class AdultsLevel
 {
     public const string Id = "bench_adults";
 
-    /// <summary>Cells between neighbouring objects; the adults' lanes run halfway between them.</summary>
-    public const int Spacing = 12;
+    /// <summary>Cells between neighbouring objects while the room fits a plan; the adults' lanes run halfway between them.</summary>
+    private const int WideSpacing = 12;
+
+    private const int NarrowSpacing = 10;
 
     /// <summary>Half the side of the baby's square loop, in cells.</summary>
     public const int LoopHalfSide = 2;
@@ -37,7 +43,13 @@ public sealed class AdultsLevel
         Adults = adults;
         Objects = objects;
         GridSide = Math.Max(6, (int)Math.Ceiling(Math.Sqrt(objects)));
+        Spacing = GridSide * WideSpacing + 2 <= LevelLimits.MaxPlanColumns ? WideSpacing : NarrowSpacing;
         RoomCells = GridSide * Spacing;
+        if (RoomCells + 2 > LevelLimits.MaxPlanColumns)
+        {
+            throw new ArgumentOutOfRangeException(nameof(objects), objects, "The stress room holds at most 625 objects.");
+        }
+
         Centre = Spacing * (GridSide / 2);
 
         // A square starts at lane 1 + 3/2 column or 1 + 2 rows and spans two lanes, so its far side stays off the walls.
@@ -56,6 +68,9 @@ public sealed class AdultsLevel
 
     public int Objects { get; }
 
+    /// <summary>Cells between neighbouring objects; the adults' lanes run halfway between them.</summary>
+    public int Spacing { get; }
+
     /// <summary>Objects per row and per column of the grid; the last row may be short.</summary>
     public int GridSide { get; }
 
@@ -68,7 +83,30 @@ public sealed class AdultsLevel
     /// <summary>The baby's loop, corner by corner, in world metres on the floor.</summary>
     public IReadOnlyList<Vector3> BabyLoop { get; }
 
-    public string Text()
+    /// <summary>The whole level, read from as many files as its counts need.</summary>
+    public LevelDescription Describe()
+    {
+        var files = Math.Max(Chunks(Objects, LevelLimits.MaxObjects), Chunks(Adults, LevelLimits.MaxAdults));
+        var objects = new List<MischeafObjectDescription>();
+        var adults = new List<AdultDescription>();
+        LevelDescription? first = null;
+        for (var file = 0; file < files; file++)
+        {
+            var part = LevelFileParser.Parse(Id + LevelFileParser.Extension, Text(Share(Objects, file, files), Share(Adults, file, files)));
+            first ??= part;
+            objects.AddRange(part.MischeafObjects);
+            adults.AddRange(part.Adults);
+        }
+
+        return first! with { MischeafObjects = objects, Adults = adults };
+    }
+
+    private static int Chunks(int count, int perFile) => (count + perFile - 1) / perFile;
+
+    /// <summary>The range of <paramref name="count"/> items file <paramref name="file"/> of <paramref name="files"/> holds.</summary>
+    private static Range Share(int count, int file, int files) => new(count * file / files, count * (file + 1) / files);
+
+    private string Text(Range objects, Range adults)
     {
         var text = new StringBuilder();
         Line(text, "[level]");
@@ -81,7 +119,7 @@ public sealed class AdultsLevel
         Line(text, "");
         Line(text, "[plan]");
         WritePlan(text);
-        for (var i = 0; i < Objects; i++)
+        for (var i = objects.Start.Value; i < objects.End.Value; i++)
         {
             WriteObject(text, i);
         }
@@ -93,7 +131,7 @@ public sealed class AdultsLevel
         Line(text, "lookAtDuration = 0.5");
         Line(text, "stayDuration = 1");
         Line(text, "");
-        for (var i = 0; i < Adults; i++)
+        for (var i = adults.Start.Value; i < adults.End.Value; i++)
         {
             WriteAdult(text, i);
         }
@@ -125,7 +163,7 @@ public sealed class AdultsLevel
         Line(text, "");
     }
 
-    // Objects sit at lane midpoints (6 + 12k); the repair spot is 1 m toward the camera.
+    // Objects sit at lane midpoints (half a spacing past each lane); the repair spot is 1 m toward the camera.
     private void WriteObject(StringBuilder text, int index)
     {
         var column = Spacing / 2 + Spacing * (index % GridSide);
