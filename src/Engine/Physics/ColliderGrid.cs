@@ -27,6 +27,9 @@ internal sealed class ColliderGrid
 
     private readonly Dictionary<long, List<Collider>> m_cells = new();
     private readonly List<Collider> m_large = new();
+
+    // The lists of cells that emptied, for the next cells to fill: a crowd walking about makes no garbage.
+    private readonly Stack<List<Collider>> m_spareCells = new();
     private int m_queryStamp;
 
     /// <summary>Files <paramref name="collider"/> under the cells of its current bounds, moving it from where it was.</summary>
@@ -62,7 +65,7 @@ internal sealed class ColliderGrid
             {
                 if (!m_cells.TryGetValue(Key(x, z), out var cell))
                 {
-                    cell = new List<Collider>(CellCapacity);
+                    cell = m_spareCells.Count > 0 ? m_spareCells.Pop() : new List<Collider>(CellCapacity);
                     m_cells.Add(Key(x, z), cell);
                 }
 
@@ -91,7 +94,13 @@ internal sealed class ColliderGrid
         {
             for (var z = tracked.MinCellZ; z <= tracked.MaxCellZ; z++)
             {
-                m_cells[Key(x, z)].Remove(collider);
+                var cell = m_cells[Key(x, z)];
+                cell.Remove(collider);
+                if (cell.Count == 0)
+                {
+                    m_cells.Remove(Key(x, z));
+                    m_spareCells.Push(cell);
+                }
             }
         }
     }
