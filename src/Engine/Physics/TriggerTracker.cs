@@ -15,9 +15,6 @@ namespace TinyHavoc.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private static readonly Comparison<TriggerPair> s_byIds = static (a, b) =>
-        a.First.Id != b.First.Id ? a.First.Id.CompareTo(b.First.Id) : a.Second.Id.CompareTo(b.Second.Id);
-
     private readonly World m_world;
     private readonly ColliderGrid m_triggerGrid = new();
     private readonly ColliderGrid m_solidGrid = new();
@@ -162,8 +159,8 @@ internal sealed class TriggerTracker
 
     private void Deliver()
     {
-        m_exits.Sort(s_byIds);
-        m_enters.Sort(s_byIds);
+        SortByIds(m_exits);
+        SortByIds(m_enters);
         EventCount += m_exits.Count + m_enters.Count;
         for (var i = 0; i < m_exits.Count; i++)
         {
@@ -182,6 +179,26 @@ internal sealed class TriggerTracker
         m_exits.Clear();
         m_enters.Clear();
     }
+
+    /// <summary>An insertion sort: a step's lists are short, and it needs nothing from the runtime.</summary>
+    private static void SortByIds(List<TriggerPair> pairs)
+    {
+        for (var i = 1; i < pairs.Count; i++)
+        {
+            var pair = pairs[i];
+            var j = i - 1;
+            while (j >= 0 && Before(pair, pairs[j]))
+            {
+                pairs[j + 1] = pairs[j];
+                j--;
+            }
+
+            pairs[j + 1] = pair;
+        }
+    }
+
+    private static bool Before(in TriggerPair a, in TriggerPair b) =>
+        a.First.Id < b.First.Id || (a.First.Id == b.First.Id && a.Second.Id < b.Second.Id);
 
     private void Notify(Collider self, Rigidbody? body, Collider other, bool enter)
     {
