@@ -1,52 +1,112 @@
 using System.Numerics;
 using System.Text;
+using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Bench;
 
 /// <summary>
-/// The stress level as level-file text: one open 60 × 60 m room, 100 objects of mischief of every type on
-/// a 6 m grid, each with its repair spot, and 20 adults each walking a square loop along the lanes between
-/// them. The spawn is the room's centre, in a safe zone the grid leaves free, so the baby walking its loop
-/// there is never the devil baby and never breaks anything: the level stays in play however long it runs.
+/// The stress level as level-file text: one open square room, the objects of mischief of every type on a
+/// 6 m grid, each with its repair spot, and the adults each walking a square loop along the lanes between
+/// them; the room grows with the objects (60 × 60 m for 100). The spawn is a lane crossing at the room's
+/// centre, in a safe zone the grid leaves free, so the baby walking its loop there is never the devil baby
+/// and never breaks anything: the level stays in play however long it runs. A level past the limits of one
+/// file (more than 128 objects or 32 adults) is written as several files that differ only in their objects
+/// and adults, each read by the game's own reader, and put together; a grid too wide for a plan at 6 m packs
+/// its objects 5 m apart.
 /// </summary>
-public static class AdultsLevel
+public sealed class AdultsLevel
 {
     public const string Id = "bench_adults";
 
-    /// <summary>Plan cells per side of the room, inside its walls (0.5 m each).</summary>
-    public const int RoomCells = 120;
+    /// <summary>Cells between neighbouring objects while the room fits a plan; the adults' lanes run halfway between them.</summary>
+    private const int WideSpacing = 12;
 
-    public const int Adults = 20;
-
-    /// <summary>Objects per row and per column of the grid.</summary>
-    public const int GridSide = 10;
-
-    /// <summary>Cells between neighbouring objects; the adults' lanes run halfway between them.</summary>
-    public const int Spacing = 12;
-
-    /// <summary>The spawn cell, centre of the safe zone and of the baby's loop: a lane crossing midway between four objects.</summary>
-    public const int Centre = RoomCells / 2;
+    private const int NarrowSpacing = 10;
 
     /// <summary>Half the side of the baby's square loop, in cells.</summary>
     public const int LoopHalfSide = 2;
 
     private const int SafeZoneSide = 8;
 
-    /// <summary>Adults per row of the grid of their squares' top-left corners.</summary>
-    private const int AdultsPerRow = 5;
-
     private static readonly string[] s_types = ["Washer", "Sink", "Restroom", "TV", "Towels", "Tropheys", "Flower", "Tree", "Pie", "Stove", "Fridge"];
 
-    /// <summary>The baby's loop, corner by corner, in world metres on the floor.</summary>
-    public static IReadOnlyList<Vector3> BabyLoop { get; } =
-    [
-        CellToWorld(Centre - LoopHalfSide, Centre - LoopHalfSide),
-        CellToWorld(Centre + LoopHalfSide, Centre - LoopHalfSide),
-        CellToWorld(Centre + LoopHalfSide, Centre + LoopHalfSide),
-        CellToWorld(Centre - LoopHalfSide, Centre + LoopHalfSide),
-    ];
+    /// <summary>Adults per row of the grid of their squares' top-left corners.</summary>
+    private readonly int m_adultsPerRow;
 
-    public static string Text()
+    /// <summary>Rows of that grid; adults beyond its places share them again.</summary>
+    private readonly int m_adultRows;
+
+    public AdultsLevel(int adults, int objects)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(adults, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(objects, 1);
+        Adults = adults;
+        Objects = objects;
+        GridSide = Math.Max(6, (int)Math.Ceiling(Math.Sqrt(objects)));
+        Spacing = GridSide * WideSpacing + 2 <= LevelLimits.MaxPlanColumns ? WideSpacing : NarrowSpacing;
+        RoomCells = GridSide * Spacing;
+        if (RoomCells + 2 > LevelLimits.MaxPlanColumns)
+        {
+            throw new ArgumentOutOfRangeException(nameof(objects), objects, "The stress room holds at most 625 objects.");
+        }
+
+        Centre = Spacing * (GridSide / 2);
+
+        // A square starts at lane 1 + 3/2 column or 1 + 2 rows and spans two lanes, so its far side stays off the walls.
+        m_adultsPerRow = (GridSide - 4) * 2 / 3 + 1;
+        m_adultRows = (GridSide - 2) / 2;
+        BabyLoop =
+        [
+            CellToWorld(Centre - LoopHalfSide, Centre - LoopHalfSide),
+            CellToWorld(Centre + LoopHalfSide, Centre - LoopHalfSide),
+            CellToWorld(Centre + LoopHalfSide, Centre + LoopHalfSide),
+            CellToWorld(Centre - LoopHalfSide, Centre + LoopHalfSide),
+        ];
+    }
+
+    public int Adults { get; }
+
+    public int Objects { get; }
+
+    /// <summary>Cells between neighbouring objects; the adults' lanes run halfway between them.</summary>
+    public int Spacing { get; }
+
+    /// <summary>Objects per row and per column of the grid; the last row may be short.</summary>
+    public int GridSide { get; }
+
+    /// <summary>Plan cells per side of the room, inside its walls (0.5 m each).</summary>
+    public int RoomCells { get; }
+
+    /// <summary>The spawn cell, centre of the safe zone and of the baby's loop: a lane crossing midway between four objects.</summary>
+    public int Centre { get; }
+
+    /// <summary>The baby's loop, corner by corner, in world metres on the floor.</summary>
+    public IReadOnlyList<Vector3> BabyLoop { get; }
+
+    /// <summary>The whole level, read from as many files as its counts need.</summary>
+    public LevelDescription Describe()
+    {
+        var files = Math.Max(Chunks(Objects, LevelLimits.MaxObjects), Chunks(Adults, LevelLimits.MaxAdults));
+        var objects = new List<MischeafObjectDescription>();
+        var adults = new List<AdultDescription>();
+        LevelDescription? first = null;
+        for (var file = 0; file < files; file++)
+        {
+            var part = LevelFileParser.Parse(Id + LevelFileParser.Extension, Text(Share(Objects, file, files), Share(Adults, file, files)));
+            first ??= part;
+            objects.AddRange(part.MischeafObjects);
+            adults.AddRange(part.Adults);
+        }
+
+        return first! with { MischeafObjects = objects, Adults = adults };
+    }
+
+    private static int Chunks(int count, int perFile) => (count + perFile - 1) / perFile;
+
+    /// <summary>The range of <paramref name="count"/> items file <paramref name="file"/> of <paramref name="files"/> holds.</summary>
+    private static Range Share(int count, int file, int files) => new(count * file / files, count * (file + 1) / files);
+
+    private string Text(Range objects, Range adults)
     {
         var text = new StringBuilder();
         Line(text, "[level]");
@@ -59,7 +119,7 @@ public static class AdultsLevel
         Line(text, "");
         Line(text, "[plan]");
         WritePlan(text);
-        for (var i = 0; i < GridSide * GridSide; i++)
+        for (var i = objects.Start.Value; i < objects.End.Value; i++)
         {
             WriteObject(text, i);
         }
@@ -71,7 +131,7 @@ public static class AdultsLevel
         Line(text, "lookAtDuration = 0.5");
         Line(text, "stayDuration = 1");
         Line(text, "");
-        for (var i = 0; i < Adults; i++)
+        for (var i = adults.Start.Value; i < adults.End.Value; i++)
         {
             WriteAdult(text, i);
         }
@@ -86,10 +146,10 @@ public static class AdultsLevel
     }
 
     /// <summary>The centre of plan cell (<paramref name="column"/>, <paramref name="row"/>) on the floor.</summary>
-    public static Vector3 CellToWorld(float column, float row) =>
+    public Vector3 CellToWorld(float column, float row) =>
         new((column + 0.5f) * 0.5f, 0f, (RoomCells + 2 - row - 0.5f) * 0.5f);
 
-    private static void WritePlan(StringBuilder text)
+    private void WritePlan(StringBuilder text)
     {
         var side = RoomCells + 2;
         Line(text, new string('#', side));
@@ -103,8 +163,8 @@ public static class AdultsLevel
         Line(text, "");
     }
 
-    // Objects sit at lane midpoints (6 + 12k); the repair spot is 1 m toward the camera.
-    private static void WriteObject(StringBuilder text, int index)
+    // Objects sit at lane midpoints (half a spacing past each lane); the repair spot is 1 m toward the camera.
+    private void WriteObject(StringBuilder text, int index)
     {
         var column = Spacing / 2 + Spacing * (index % GridSide);
         var row = Spacing / 2 + Spacing * (index / GridSide);
@@ -124,12 +184,13 @@ public static class AdultsLevel
     }
 
     // Each adult walks a 12 × 12 m square whose corners are lane crossings, with a look about at every corner;
-    // the squares start from lanes 1 to 7, each from its own crossing, so their far sides stay off the walls.
+    // the squares start each from its own crossing, so their far sides stay off the walls.
     // Speeds differ so that the adults do not reach their corners all in the same frame.
-    private static void WriteAdult(StringBuilder text, int index)
+    private void WriteAdult(StringBuilder text, int index)
     {
-        var left = Spacing * (1 + index % AdultsPerRow * 3 / 2);
-        var top = Spacing * (1 + index / AdultsPerRow * 2);
+        var place = index % (m_adultsPerRow * m_adultRows);
+        var left = Spacing * (1 + place % m_adultsPerRow * 3 / 2);
+        var top = Spacing * (1 + place / m_adultsPerRow * 2);
         var right = left + 2 * Spacing;
         var bottom = top + 2 * Spacing;
         Line(text, $"[adult grown_up_{index}]");

@@ -55,6 +55,12 @@ public abstract class Collider : Behaviour
     /// <summary>The body found at the start of the current physics step.</summary>
     internal Rigidbody? Body { get; set; }
 
+    /// <summary>Counts the rebuilds of <see cref="Shape"/>, so that the trigger tracker can tell a collider that moved or changed.</summary>
+    internal int ShapeVersion { get; private set; }
+
+    /// <summary>What the trigger tracker last knew of this collider.</summary>
+    internal TrackedCollider Tracked { get; } = new();
+
     /// <summary>The world shape, rebuilt when the transform or a shape value changed since the last read.</summary>
     internal ref readonly WorldShape Shape
     {
@@ -66,10 +72,18 @@ public abstract class Collider : Behaviour
                 m_shapeMatrix = matrix;
                 m_shapeDirty = false;
                 m_shape = BuildShape(matrix);
+                ShapeVersion++;
             }
 
             return ref m_shape;
         }
+    }
+
+    /// <summary>Brings <see cref="Shape"/> up to date with the transform; returns its <see cref="ShapeVersion"/>.</summary>
+    internal int RefreshShape()
+    {
+        _ = Shape.IsBox;
+        return ShapeVersion;
     }
 
     /// <summary>The shape as last built, for loops that refreshed every collider first.</summary>

@@ -48,6 +48,9 @@ public sealed class PhysicsWorld : IFrameSystem
     /// <summary>Trigger overlaps known after the last step.</summary>
     public int TriggerPairCount => m_triggers.PairCount;
 
+    /// <summary>Trigger overlaps begun and ended since the world began; lets the benches show that a change kept every event.</summary>
+    public long TriggerEventCount => m_triggers.EventCount;
+
     void IFrameSystem.RunFrame(World world) => Step(world.Time.DeltaTime);
 
     /// <summary>One physics step of <paramref name="deltaTime"/> seconds; the frame runs it at its physics phase.</summary>
@@ -193,7 +196,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
         collider.RegistryIndex = m_colliders.Count;
         m_colliders.Add(collider);
-        m_triggers.MembershipChanged();
+        m_triggers.Added(collider);
     }
 
     internal void Unregister(Collider collider)
@@ -209,7 +212,7 @@ public sealed class PhysicsWorld : IFrameSystem
         last.RegistryIndex = index;
         m_colliders.RemoveAt(m_colliders.Count - 1);
         collider.RegistryIndex = -1;
-        m_triggers.MembershipChanged();
+        m_triggers.Removed(collider);
     }
 
     internal void Register(Rigidbody body)

@@ -4,21 +4,26 @@ using TinyHavoc.Engine.Core;
 namespace TinyHavoc.Engine.Physics;
 
 /// <summary>
-/// Finds the overlapping trigger pairs of a step by sort and sweep along X (the order is kept from step to
-/// step, so re-sorting is nearly free), compares them with the pairs of the step before and tells both
-/// sides of every pair that began or ended: exits first, so leaving one volume for the next reads in order.
-/// A collider that left the simulation (disabled, deactivated, destroyed) ends its pairs at the next step.
+/// Keeps the overlapping trigger pairs from step to step and tells both sides of every pair that began or
+/// ended: exits first, so leaving one volume for the next reads in order, each list in the order of the
+/// colliders' ids. Only the pairs with a side that moved or changed since the step before (its shape, its
+/// trigger flag, its body, or it joined) are tested again; the others keep last step's answer, so the still
+/// colliders of a level cost nothing. The candidates of a moved collider come from two grids of the ground
+/// plane, triggers and solids kept apart: a solid looks only among the triggers. A collider that left the
+/// simulation (disabled, deactivated, destroyed) ends its pairs at the next step. <see cref="PhysicsWorld"/>
+/// updates it once per physics step, after the bodies moved.
 /// </summary>
 internal sealed class TriggerTracker
 {
     private readonly World m_world;
-    private readonly List<Collider> m_order = new();
-    private readonly List<float> m_keys = new();
+    private readonly ColliderGrid m_triggerGrid = new();
+    private readonly ColliderGrid m_solidGrid = new();
+    private readonly List<Collider> m_changed = new();
+    private readonly List<Collider> m_candidates = new();
     private readonly Dictionary<long, TriggerPair> m_pairs = new();
     private readonly List<long> m_ended = new();
     private readonly List<TriggerPair> m_exits = new();
     private readonly List<TriggerPair> m_enters = new();
-    private bool m_membershipChanged;
     private int m_stamp;
 
     public TriggerTracker(World world)
@@ -28,75 +33,80 @@ internal sealed class TriggerTracker
 
     public int PairCount => m_pairs.Count;
 
-    public void MembershipChanged() => m_membershipChanged = true;
+    /// <summary>Pairs begun and ended since the world began.</summary>
+    public long EventCount { get; private set; }
+
+    /// <summary>A collider joined the simulation: its overlaps are tested at the next step.</summary>
+    public void Added(Collider collider) => collider.Tracked.IsNew = true;
+
+    /// <summary>A collider left the simulation: it is no one's candidate any more, and its pairs end at the next step.</summary>
+    public void Removed(Collider collider) => collider.Tracked.Grid?.Remove(collider);
 
     public void Update(List<Collider> colliders)
     {
         m_exits.Clear();
         m_enters.Clear();
         m_stamp++;
-        Sort(colliders);
-        Sweep();
+        CollectChanged(colliders);
+        for (var i = 0; i < m_changed.Count; i++)
+        {
+            TestAround(m_changed[i]);
+        }
+
         CollectEnded();
         Deliver();
     }
 
-    private void Sort(List<Collider> colliders)
+    /// <summary>Refreshes every shape, notes the colliders that moved or changed and files them anew.</summary>
+    private void CollectChanged(List<Collider> colliders)
     {
-        if (m_membershipChanged)
+        m_changed.Clear();
+        for (var i = 0; i < colliders.Count; i++)
         {
-            m_order.Clear();
-            m_order.AddRange(colliders);
-            m_membershipChanged = false;
-        }
-
-        m_keys.Clear();
-        for (var i = 0; i < m_order.Count; i++)
-        {
-            m_keys.Add(m_order[i].Shape.BoundsMin.X);
-        }
-
-        for (var i = 1; i < m_order.Count; i++)
-        {
-            var key = m_keys[i];
-            var collider = m_order[i];
-            var j = i - 1;
-            while (j >= 0 && m_keys[j] > key)
+            var collider = colliders[i];
+            var version = collider.RefreshShape();
+            var tracked = collider.Tracked;
+            if (!tracked.IsNew && tracked.ShapeVersion == version && tracked.IsTrigger == collider.IsTrigger && tracked.Body == collider.Body)
             {
-                m_keys[j + 1] = m_keys[j];
-                m_order[j + 1] = m_order[j];
-                j--;
+                continue;
             }
 
-            m_keys[j + 1] = key;
-            m_order[j + 1] = collider;
+            tracked.IsNew = false;
+            tracked.ShapeVersion = version;
+            tracked.IsTrigger = collider.IsTrigger;
+            tracked.Body = collider.Body;
+            tracked.ChangedStamp = m_stamp;
+            (collider.IsTrigger ? m_triggerGrid : m_solidGrid).Place(collider);
+            m_changed.Add(collider);
         }
     }
 
-    private void Sweep()
+    /// <summary>Tests <paramref name="moved"/> against its candidates; a pair of two moved colliders is tested once, from the lower id.</summary>
+    private void TestAround(Collider moved)
     {
-        var count = m_order.Count;
-        for (var i = 0; i < count; i++)
+        ref readonly var shape = ref moved.CachedShape;
+        m_candidates.Clear();
+        m_triggerGrid.Query(shape.BoundsMin, shape.BoundsMax, m_candidates);
+        if (moved.IsTrigger)
         {
-            var first = m_order[i];
-            ref readonly var firstShape = ref first.CachedShape;
-            var maxX = firstShape.BoundsMax.X;
-            for (var j = i + 1; j < count && m_keys[j] <= maxX; j++)
+            m_solidGrid.Query(shape.BoundsMin, shape.BoundsMax, m_candidates);
+        }
+
+        for (var i = 0; i < m_candidates.Count; i++)
+        {
+            var other = m_candidates[i];
+            if (other == moved || (other.Tracked.ChangedStamp == m_stamp && other.Id < moved.Id))
             {
-                var second = m_order[j];
-                if (!first.IsTrigger && !second.IsTrigger)
-                {
-                    continue;
-                }
-
-                ref readonly var secondShape = ref second.CachedShape;
-                if (!firstShape.BoundsOverlap(secondShape) || SameOwner(first, second) || !ShapeOverlap.Test(firstShape, secondShape))
-                {
-                    continue;
-                }
-
-                Mark(first, second);
+                continue;
             }
+
+            ref readonly var otherShape = ref other.CachedShape;
+            if (!shape.BoundsOverlap(otherShape) || SameOwner(moved, other) || !ShapeOverlap.Test(shape, otherShape))
+            {
+                continue;
+            }
+
+            Mark(moved, other);
         }
     }
 
@@ -125,12 +135,14 @@ internal sealed class TriggerTracker
         pair.Stamp = m_stamp;
     }
 
+    /// <summary>The pairs not seen again though a side moved, changed or left.</summary>
     private void CollectEnded()
     {
         m_ended.Clear();
         foreach (var entry in m_pairs)
         {
-            if (entry.Value.Stamp != m_stamp)
+            var pair = entry.Value;
+            if (pair.Stamp != m_stamp && (HasChanged(pair.First) || HasChanged(pair.Second)))
             {
                 m_ended.Add(entry.Key);
                 m_exits.Add(entry.Value);
@@ -143,8 +155,13 @@ internal sealed class TriggerTracker
         }
     }
 
+    private bool HasChanged(Collider collider) => collider.RegistryIndex < 0 || collider.Tracked.ChangedStamp == m_stamp;
+
     private void Deliver()
     {
+        SortByIds(m_exits);
+        SortByIds(m_enters);
+        EventCount += m_exits.Count + m_enters.Count;
         for (var i = 0; i < m_exits.Count; i++)
         {
             var pair = m_exits[i];
@@ -162,6 +179,26 @@ internal sealed class TriggerTracker
         m_exits.Clear();
         m_enters.Clear();
     }
+
+    /// <summary>An insertion sort: a step's lists are short, and it needs nothing from the runtime.</summary>
+    private static void SortByIds(List<TriggerPair> pairs)
+    {
+        for (var i = 1; i < pairs.Count; i++)
+        {
+            var pair = pairs[i];
+            var j = i - 1;
+            while (j >= 0 && Before(pair, pairs[j]))
+            {
+                pairs[j + 1] = pairs[j];
+                j--;
+            }
+
+            pairs[j + 1] = pair;
+        }
+    }
+
+    private static bool Before(in TriggerPair a, in TriggerPair b) =>
+        a.First.Id < b.First.Id || (a.First.Id == b.First.Id && a.Second.Id < b.Second.Id);
 
     private void Notify(Collider self, Rigidbody? body, Collider other, bool enter)
     {

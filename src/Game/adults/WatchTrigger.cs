@@ -1,3 +1,4 @@
+using System.Numerics;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Physics;
@@ -11,7 +12,8 @@ namespace TinyHavoc.Game.Adults;
 /// <summary>
 /// The adult's vision: every frame it looks for the baby and the level's objects inside its horizontal
 /// cone, and reports each object that comes into sight, that stays in sight (every frame) and that is lost.
-/// The cone is shown as a spot light whose colour follows the adult's state.
+/// Of the objects it visits only those in the cells of the <see cref="SeeableGrid"/> its cone covers, and
+/// those in sight, in the list's order. The cone is shown as a spot light whose colour follows the adult's state.
 /// </summary>
 public sealed class WatchTrigger : Behaviour
 {
@@ -30,6 +32,8 @@ public sealed class WatchTrigger : Behaviour
     private bool m_isWatchAllowed;
     private BabyPlayer? m_babyPlayer;
     private List<MischeafObject>? m_mischeafObjects;
+    private SeeableGrid? m_grid;
+    private readonly List<int> m_visits = new();
     private ViewCone m_cone;
     private Ray m_ray;
     private LineOfSight? m_lineOfSight;
@@ -115,6 +119,7 @@ public sealed class WatchTrigger : Behaviour
         m_adultTransform = adultTransform;
         m_babyPlayer = babyPlayer;
         m_mischeafObjects = mischeafObjects;
+        m_grid = SeeableGrid.Of(World, mischeafObjects);
         m_cone = new ViewCone(m_detectRaycastAngle, m_detectRaycastDistance);
         m_light.Range = m_detectRaycastDistance;
         m_light.SpotAngle = m_detectRaycastAngle * 2f;
@@ -129,10 +134,29 @@ public sealed class WatchTrigger : Behaviour
             return;
         }
 
-        SearchTarget(m_babyPlayer);
-        for (var i = 0; i < m_mischeafObjects.Count; i++)
+        // One eye and one forward for the whole look; the baby first, then the objects in the list's order.
+        var own = Transform;
+        var origin = own.Position;
+        var forward = own.Forward;
+        SearchTarget(m_babyPlayer, origin, forward);
+        var objects = m_mischeafObjects;
+        if (!CollectVisits(objects, origin, forward))
         {
-            SearchTarget(m_mischeafObjects[i]);
+            for (var i = 0; i < objects.Count; i++)
+            {
+                SearchTarget(objects[i], origin, forward);
+            }
+        }
+        else
+        {
+            for (var i = 0; i < m_visits.Count; i++)
+            {
+                var index = m_visits[i];
+                if (index < objects.Count)
+                {
+                    SearchTarget(objects[index], origin, forward);
+                }
+            }
         }
 
         // Handlers may switch the adult's state from here; the objects already in sight are still reported.
@@ -182,13 +206,51 @@ public sealed class WatchTrigger : Behaviour
 
     public void SetLightColor(Color color) => m_light.Color = color;
 
-    /// <summary>The cheap tests first: angle and squared range on the ground plane; only then the ray.</summary>
-    private void SearchTarget(ISeeable target)
+    /// <summary>
+    /// The positions of the objects worth a look, ascending: those the grid files in the cells the cone covers,
+    /// and those in sight, whose loss must be reported. False when the grid cannot answer, and every object is looked at.
+    /// </summary>
+    private bool CollectVisits(List<MischeafObject> objects, Vector3 origin, Vector3 forward)
     {
-        var own = Transform;
+        m_visits.Clear();
+        m_cone.GroundBounds(origin, forward, out var min, out var max);
+        if (m_grid == null || !m_grid.Query(objects, min, max, m_visits))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < m_seeObjects.Count; i++)
+        {
+            if (m_seeObjects[i] is MischeafObject seen)
+            {
+                var index = objects.IndexOf(seen);
+                if (index >= 0)
+                {
+                    m_visits.Add(index);
+                }
+            }
+        }
+
+        m_visits.Sort();
+        var kept = 0;
+        for (var i = 0; i < m_visits.Count; i++)
+        {
+            if (kept == 0 || m_visits[kept - 1] != m_visits[i])
+            {
+                m_visits[kept++] = m_visits[i];
+            }
+        }
+
+        m_visits.RemoveRange(kept, m_visits.Count - kept);
+        return true;
+    }
+
+    /// <summary>The cheap test first: range and angle on the ground plane; only then the ray.</summary>
+    private void SearchTarget(ISeeable target, Vector3 origin, Vector3 forward)
+    {
         var position = target.Transform.Position;
         m_visionCheckCount++;
-        if (!m_cone.Contains(own.Position, own.Forward, position) || !IsSeeObject(target))
+        if (!m_cone.Contains(origin, forward, position) || !IsSeeObject(target))
         {
             RemoveSeeObject(target);
             return;

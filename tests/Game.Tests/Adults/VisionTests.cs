@@ -94,6 +94,45 @@ public sealed class VisionTests
     }
 
     [Fact]
+    public void An_object_moved_into_the_cone_is_seen_and_one_moved_far_off_is_lost_once()
+    {
+        var wanderer = m_fixture.Object(AdultFixture.Far);
+        var (_, probe) = Watch(5f, 1f, wanderer);
+        m_fixture.Host.Step(2);
+        Assert.Empty(probe.Seen);
+
+        wanderer.Transform.Position = new Vector3(5f, 0.5f, 3.5f);
+        m_fixture.Host.Step();
+        Assert.Contains((true, (ISeeable)wanderer), probe.Seen);
+
+        probe.Seen.Clear();
+        wanderer.Transform.Position = new Vector3(-40f, 0.5f, 60f);
+        m_fixture.Host.Step(3);
+        Assert.Equal([(false, (ISeeable)wanderer)], probe.Seen);
+    }
+
+    [Fact]
+    public void Adults_watching_different_lists_and_a_list_that_grows_each_see_their_own_objects()
+    {
+        var first = m_fixture.Object(new Vector3(5f, 0.5f, 3.5f));
+        var (_, firstProbe) = Watch(5f, 1f, first);
+        var second = m_fixture.Object(new Vector3(15f, 0.5f, 3.5f));
+        var secondAdult = m_fixture.Watcher(15f, 1f);
+        var secondProbe = new SenseProbeState();
+        secondAdult.ChangeState(secondProbe);
+        var secondList = new List<Gameplay.Mischief.MischeafObject>();
+        secondAdult.Setup(m_fixture.Baby, secondList);
+        m_fixture.Host.Step();
+
+        secondList.Add(second);
+        m_fixture.Host.Step();
+
+        Assert.Contains((true, (ISeeable)first), firstProbe.Seen);
+        Assert.DoesNotContain(firstProbe.Seen, report => report.Item2 == second);
+        Assert.Contains((true, (ISeeable)second), secondProbe.Seen);
+    }
+
+    [Fact]
     public void Set_up_lays_the_cone_out_as_the_light_and_the_state_colours_it()
     {
         var (adult, _) = Watch(5f, 1f);

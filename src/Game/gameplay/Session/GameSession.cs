@@ -137,7 +137,7 @@ public sealed class GameSession : IPlayedLevel, IDisposable
 
     private void Start()
     {
-        var description = LevelFileParser.Load(LevelLoader.PathOf(m_setup.LevelId, m_setup.ContentRoot));
+        var description = m_setup.Level ?? LevelFileParser.Load(LevelLoader.PathOf(m_setup.LevelId, m_setup.ContentRoot));
         if (!m_setup.WithAdults)
         {
             description = description with { Adults = Array.Empty<AdultDescription>() };

@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Haptics;
 using TinyHavoc.Engine.Storage;
 using TinyHavoc.Engine.Time;
 using TinyHavoc.Game.Framework.Contracts;
+using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Game.Gameplay.Session;
 
@@ -26,6 +27,12 @@ public sealed record SessionSetup
 
     /// <summary>The device's haptic feedback when the session has its own container (null plays none); under the application's, its haptics are used.</summary>
     public IHaptics? Haptics { get; init; }
+
+    /// <summary>
+    /// A level made in code, built in place of the file <see cref="LevelId"/> names: for the generated stress
+    /// levels of the benches, which go past the limits of a level file. Null reads the file.
+    /// </summary>
+    public LevelDescription? Level { get; init; }
 
     /// <summary>The content folder; null is the program's own.</summary>
     public string? ContentRoot { get; init; }
