@@ -44,8 +44,7 @@ public static class DesktopApp
         AudioSystem.Of(world).Backend = sound;
         var overlay = new ScriptedInput();
         host.Input.Overlay = overlay;
-        _ = new ScriptedClicks(options.Clicks, overlay, world);
-        _ = new ScriptedDrags(options.Drags, overlay, world);
+        _ = new ScriptedDrags([.. options.Clicks.Select(ScriptedDrag.Tap), .. options.Drags], overlay, world);
         _ = new ScriptedHolds(options.Holds, overlay, world);
         GameBoot? boot = null;
         if (options.DemoRoom)

@@ -4,13 +4,14 @@ using TinyHavoc.Engine.Input;
 namespace TinyHavoc.App;
 
 /// <summary>
-/// Plays the <c>--drag</c> swipes through the window's input overlay, as <see cref="ScriptedClicks"/> plays the
-/// clicks: at the end of each frame every finger is pressed, moved or lifted for the next frame's input poll.
+/// Plays the <c>--click</c> taps and <c>--drag</c> swipes through the window's input overlay, so that they travel
+/// the same path as the mouse: at the end of each frame every finger is pressed, moved or lifted for the next
+/// frame's input poll.
 /// </summary>
 public sealed class ScriptedDrags : IFrameSystem
 {
-    /// <summary>Above the scripted clicks' fingers.</summary>
-    private const int FirstFinger = 200;
+    /// <summary>Far above the mouse (0), the window's touch points (1 and up) and the autoplay's fingers.</summary>
+    private const int FirstFinger = 100;
 
     private readonly IReadOnlyList<ScriptedDrag> m_drags;
     private readonly ScriptedInput m_overlay;

@@ -58,9 +58,9 @@ public sealed class AppOptionsTests
             var drag = Assert.Single(options!.Drags);
             // Pressed where it starts, half way at half its moves, at its end on arrival, lifted the frame after.
             Assert.Equal(drag.From, drag.PositionOn(drag.Frame));
-            Assert.Equal((drag.From + drag.To) / 2f, drag.PositionOn(drag.Frame + ScriptedDrag.MoveFrames / 2));
-            Assert.Equal(drag.To, drag.PositionOn(drag.Frame + ScriptedDrag.MoveFrames));
-            Assert.Equal(drag.Frame + ScriptedDrag.MoveFrames + 1, drag.ReleaseFrame);
+            Assert.Equal((drag.From + drag.To) / 2f, drag.PositionOn(drag.Frame + drag.MoveFrames / 2));
+            Assert.Equal(drag.To, drag.PositionOn(drag.Frame + drag.MoveFrames));
+            Assert.Equal(drag.Frame + drag.MoveFrames + 1, drag.ReleaseFrame);
         }
     }
 
