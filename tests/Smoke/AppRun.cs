@@ -5,7 +5,8 @@ namespace TinyHavoc.Smoke;
 /// <summary>Runs the built game as its own process in a real window and collects what it printed.</summary>
 public sealed class AppRun
 {
-    private const int TimeoutMilliseconds = 60000;
+    // A guard against a hung run, not a speed goal: a level played to its end in the window on a loaded machine takes a while.
+    private const int TimeoutMilliseconds = 360_000;
 
     private AppRun(int exitCode, string output)
     {
@@ -58,7 +59,7 @@ public sealed class AppRun
         if (!process.WaitForExit(TimeoutMilliseconds))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The app did not exit in time.");
+            throw new TimeoutException("The app did not exit in time:\n" + output.Result + error.Result);
         }
 
         return new AppRun(process.ExitCode, output.Result + error.Result);

@@ -40,10 +40,10 @@ public sealed class LevelTests(SmokeDisplay display)
 
         Assert.True(distinct.Count > 50, $"a nearly blank frame: {distinct.Count} colours");
         var pixels = walked.Width * walked.Height;
-        var floorShare = (double)CountShadesOf(walked, floor) / pixels;
+        var floorShare = (double)AlbedoShades.Count(walked, floor) / pixels;
         Assert.True(floorShare > 0.1, $"the {StartRoom} floor covers {floorShare:P1} of the frame");
-        Assert.True(CountShadesOf(still, devil) < 50, "the baby is devil before it left the safe zone");
-        Assert.True(CountShadesOf(walked, devil) > 1000, $"the walked baby shows {CountShadesOf(walked, devil)} devil pixels");
+        Assert.True(AlbedoShades.Count(still, devil) < 50, "the baby is devil before it left the safe zone");
+        Assert.True(AlbedoShades.Count(walked, devil) > 1000, $"the walked baby shows {AlbedoShades.Count(walked, devil)} devil pixels");
     }
 
     [Fact]
@@ -83,27 +83,4 @@ public sealed class LevelTests(SmokeDisplay display)
         string[] frames = extra.Contains("--frames") ? [] : ["--frames", "90"];
         return LevelShot.Take(display, LevelId, out output, [.. extra, .. frames]);
     }
-
-    private static int CountShadesOf(PngImage image, Color albedo)
-    {
-        var (r, g, b) = (albedo.R * 255f, albedo.G * 255f, albedo.B * 255f);
-        var count = 0;
-        for (var y = 0; y < image.Height; y++)
-        {
-            for (var x = 0; x < image.Width; x++)
-            {
-                var pixel = image[x, y];
-                var light = (pixel.R + pixel.G + pixel.B) / (r + g + b);
-                if (light is > 0.6f and < 1.5f
-                    && Near(r * light, pixel.R) && Near(g * light, pixel.G) && Near(b * light, pixel.B))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
-
-    private static bool Near(float expected, byte actual) => Math.Abs(Math.Min(255f, expected) - actual) <= 16f;
 }
