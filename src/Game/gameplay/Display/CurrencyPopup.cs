@@ -98,7 +98,8 @@ public sealed class CurrencyPopup : Behaviour
         var tweens = TweenManager.Of(World);
         var rise = tweens.To(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, rect.AnchoredPosition.Y + m_upOffsetPosition, m_hideDuration);
         var sequence = tweens.Sequence().Append(rise);
-        sequence.Insert(0f, CanvasGroupTween.DoAlpha(m_canvasGroup, 0f, m_hideDuration));
+        // Fades slowly at first, so the value stays readable while it rises.
+        sequence.Insert(0f, CanvasGroupTween.DoAlpha(m_canvasGroup, 0f, m_hideDuration).SetEase(Ease.InQuad));
         sequence.Insert(0f, tweens.To(() => Transform.LocalScale.X, scale => Transform.LocalScale = new Vector3(scale), 1f, m_popInDuration).SetEase(Ease.OutBack));
         sequence.OnComplete(() =>
         {

@@ -70,7 +70,7 @@ public static class MischeafComponents
         squash.Target = target;
         squash.Look = GatherLook(context, item.Model);
         var holder = context.Group(item.Root.Transform, "Break Burst", bounds.Center with { Y = bounds.Max.Y * 0.8f });
-        var burst = ParticleBursts.Configure(holder.AddComponent<ParticleEffect>(), BurstCount, item.Description.Color, 3.2f, 0.11f, 65f);
+        var burst = ParticleBursts.Configure(holder.AddComponent<ParticleEffect>(), BurstCount, item.Description.Color, 2.6f, 0.11f, 60f);
         burst.SecondStartColor = SecondColour(item.Model, item.Description.Color);
         burst.GravityModifier = 0.8f;
         burst.Lifetime = 0.7f;
