@@ -1,3 +1,4 @@
+using System.Numerics;
 using TinyHavoc.Engine.Core;
 
 namespace TinyHavoc.Engine.Cameras;
@@ -5,11 +6,13 @@ namespace TinyHavoc.Engine.Cameras;
 /// <summary>
 /// Sits beside a <see cref="Camera"/> and moves it to the rig's live virtual camera: a cut the first time,
 /// then a blend of <see cref="DefaultBlend"/> seconds (ease in-out) at every change, a cut when that is 0.
+/// A <see cref="CameraShake"/> beside it adds its offset to where the camera is put.
 /// </summary>
 public sealed class CameraBrain : Behaviour
 {
     private CameraBlend m_blend;
     private Camera? m_camera;
+    private CameraShake? m_shake;
 
     public float DefaultBlend { get; set; } = 1f;
 
@@ -28,6 +31,16 @@ public sealed class CameraBrain : Behaviour
     }
 
     protected override void OnDisable() => CameraRig.Of(World).Remove(this);
+
+    internal void Attach(CameraShake shake) => m_shake = shake;
+
+    internal void Detach(CameraShake shake)
+    {
+        if (m_shake == shake)
+        {
+            m_shake = null;
+        }
+    }
 
     internal void Advance(VirtualCameraBase? live, float deltaTime)
     {
@@ -52,7 +65,8 @@ public sealed class CameraBrain : Behaviour
 
         var camera = Camera;
         var state = m_blend.Evaluate(live.State, deltaTime);
-        Transform.SetPositionAndRotation(state.Position, state.Rotation);
+        var shake = m_shake?.Offset(state.Rotation) ?? Vector3.Zero;
+        Transform.SetPositionAndRotation(state.Position + shake, state.Rotation);
         if (camera != null)
         {
             camera.FieldOfView = state.FieldOfView;

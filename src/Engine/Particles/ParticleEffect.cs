@@ -10,7 +10,8 @@ namespace TinyHavoc.Engine.Particles;
 /// particles at the start of each cycle of <see cref="Duration"/> seconds and <see cref="EmissionRate"/> per
 /// second in between, once or looping. Particles leave from the effect's position (within
 /// <see cref="ShapeRadius"/>) in a cone of <see cref="ConeAngle"/> around its up axis, then fly under gravity
-/// until their lifetime ends. The same seed always gives the same particles.
+/// until their lifetime ends, growing or shrinking to <see cref="EndSizeMultiplier"/> of their start size and,
+/// with <see cref="FadeOut"/>, fading to clear. The same seed always gives the same particles.
 /// </summary>
 public sealed class ParticleEffect : Behaviour
 {
@@ -55,6 +56,15 @@ public sealed class ParticleEffect : Behaviour
     public float StartSize { get; set; } = 1f;
 
     public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>When set, each particle takes a colour picked at random between <see cref="StartColor"/> and this.</summary>
+    public Color? SecondStartColor { get; set; }
+
+    /// <summary>A particle's size at the end of its life, as a multiple of <see cref="StartSize"/>; 1 keeps it.</summary>
+    public float EndSizeMultiplier { get; set; } = 1f;
+
+    /// <summary>Particles fade from the start colour's alpha to clear over their lives.</summary>
+    public bool FadeOut { get; set; }
 
     /// <summary>Multiple of the standard gravity pulling particles down; 0 lets them fly straight.</summary>
     public float GravityModifier { get; set; }
@@ -185,7 +195,22 @@ public sealed class ParticleEffect : Behaviour
 
             particle.Velocity += gravity;
             particle.Position += particle.Velocity * deltaTime;
+            Age(ref particle);
             i++;
+        }
+    }
+
+    private void Age(ref Particle particle)
+    {
+        var age = particle.NormalizedAge;
+        if (EndSizeMultiplier != 1f)
+        {
+            particle.Size = StartSize * (1f + ((EndSizeMultiplier - 1f) * age));
+        }
+
+        if (FadeOut)
+        {
+            particle.Color = particle.Color.WithAlpha(StartColor.A * (1f - age));
         }
     }
 
@@ -248,7 +273,7 @@ public sealed class ParticleEffect : Behaviour
             Velocity = Vector3.Transform(direction, rotation) * StartSpeed,
             Lifetime = Lifetime,
             Size = StartSize,
-            Color = StartColor,
+            Color = SecondStartColor is { } second ? Color.Lerp(StartColor, second, m_random.Next()) : StartColor,
         };
     }
 }

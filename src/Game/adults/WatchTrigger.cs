@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Engine.Tweening;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Mischief;
@@ -13,10 +14,14 @@ namespace TinyHavoc.Game.Adults;
 /// The adult's vision: every frame it looks for the baby and the level's objects inside its horizontal
 /// cone, and reports each object that comes into sight, that stays in sight (every frame) and that is lost.
 /// Of the objects it visits only those in the cells of the <see cref="SeeableGrid"/> its cone covers, and
-/// those in sight, in the list's order. The cone is shown as a spot light whose colour follows the adult's state.
+/// those in sight, in the list's order. The cone is shown as a spot light whose colour follows the adult's state,
+/// easing over <see cref="ColorChangeDuration"/> on one kept tween rather than snapping.
 /// </summary>
 public sealed class WatchTrigger : Behaviour
 {
+    /// <summary>Seconds the cone takes to change colour with the adult's state.</summary>
+    public const float ColorChangeDuration = 0.25f;
+
     private Light m_light = null!;
     private Color m_defaultLightColor = new(1f, 0.92156863f, 0.015686275f, 1f);
     private Color m_warningLightColor = new(1f, 0.46078432f, 0.007843138f, 1f);
@@ -39,6 +44,9 @@ public sealed class WatchTrigger : Behaviour
     private LineOfSight? m_lineOfSight;
     private int m_rayCount;
     private int m_visionCheckCount;
+    private Tween? m_colorTween;
+    private Color m_colorFrom;
+    private Color m_colorTo;
 
     /// <summary>An object came into sight or stayed there (true), or was lost (false).</summary>
     public event Action<bool, ISeeable> EventSeeObject = static (_, _) => { };
@@ -123,8 +131,11 @@ public sealed class WatchTrigger : Behaviour
         m_cone = new ViewCone(m_detectRaycastAngle, m_detectRaycastDistance);
         m_light.Range = m_detectRaycastDistance;
         m_light.SpotAngle = m_detectRaycastAngle * 2f;
-        m_light.Color = m_defaultLightColor;
+        SetLightColor(m_defaultLightColor);
     }
+
+    /// <summary>The colour the cone shows or is easing to.</summary>
+    public Color TargetLightColor => m_colorTo;
 
     /// <summary>Called every frame by the adult, after its state.</summary>
     public void Tick()
@@ -195,16 +206,54 @@ public sealed class WatchTrigger : Behaviour
         return m_lineOfSight.Sees(eye.Position, m_upCastOffset, target.Transform, mask, out m_ray);
     }
 
-    /// <summary>Colours the cone by how alarmed <paramref name="state"/> makes the adult.</summary>
-    public void UpdateState(AbstractAdultState? state) =>
-        SetLightColor((state?.Alert ?? AdultAlert.Calm) switch
+    /// <summary>Eases the cone to the colour of how alarmed <paramref name="state"/> makes the adult.</summary>
+    public void UpdateState(AbstractAdultState? state)
+    {
+        var target = (state?.Alert ?? AdultAlert.Calm) switch
         {
             AdultAlert.Detect => m_detectLightColor,
             AdultAlert.Warning => m_warningLightColor,
             _ => m_defaultLightColor,
-        });
+        };
+        if (target == m_colorTo)
+        {
+            return;
+        }
 
-    public void SetLightColor(Color color) => m_light.Color = color;
+        m_colorFrom = m_light.Color;
+        m_colorTo = target;
+        ColorTween.Replay();
+    }
+
+    /// <summary>Gives the cone <paramref name="color"/> at once, stopping any change under way.</summary>
+    public void SetLightColor(Color color)
+    {
+        m_colorTween?.Pause();
+        m_colorFrom = color;
+        m_colorTo = color;
+        m_light.Color = color;
+    }
+
+    protected override void OnDestroy()
+    {
+        m_colorTween?.Kill();
+        m_colorTween = null;
+    }
+
+    // Made once and replayed at each change; made again only if something killed it.
+    private Tween ColorTween => m_colorTween is { IsActive: true } kept ? kept : m_colorTween = KeptColorTween();
+
+    private Tween KeptColorTween()
+    {
+        var tween = TweenManager.Of(World).Virtual(0f, 1f, ColorChangeDuration, BlendLightColor)
+            .SetEase(Ease.OutQuad)
+            .SetAutoKill(false);
+        tween.Pause();
+        return tween;
+    }
+
+    // The end lands on the target itself: a lerp by 1 may miss it by a rounding.
+    private void BlendLightColor(float amount) => m_light.Color = amount >= 1f ? m_colorTo : Color.Lerp(m_colorFrom, m_colorTo, amount);
 
     /// <summary>
     /// The positions of the objects worth a look, ascending: those the grid files in the cells the cone covers,

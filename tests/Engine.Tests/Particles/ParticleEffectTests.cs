@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyHavoc.Engine.Hosting;
+using TinyHavoc.Engine.Mathematics;
 using TinyHavoc.Engine.Particles;
 
 namespace TinyHavoc.Engine.Tests.Particles;
@@ -42,6 +43,31 @@ public class ParticleEffectTests
         Assert.Equal((15, 5), (looping.ParticleCount, once.ParticleCount));
         Assert.False(once.IsEmitting);
         Assert.True(once.IsPlaying);
+    }
+
+    [Fact]
+    public void A_puff_swells_and_fades_over_its_life_in_colours_between_its_two()
+    {
+        var (first, second) = (new Color(1f, 0f, 0f, 0.8f), new Color(0f, 0f, 1f, 0.8f));
+        var effect = Effect(e =>
+        {
+            (e.EmissionRate, e.BurstCount, e.Loop, e.Lifetime, e.StartSize) = (0f, 20, false, 1f, 0.1f);
+            (e.StartColor, e.SecondStartColor, e.EndSizeMultiplier, e.FadeOut) = (first, second, 3f, true);
+        });
+
+        m_host.Step();
+        m_host.RunFor(0.5f);
+
+        var particles = effect.Particles.ToArray();
+        Assert.Equal(20, particles.Length);
+        Assert.All(particles, particle =>
+        {
+            var age = particle.NormalizedAge;
+            Assert.Equal(0.1f * (1f + (2f * age)), particle.Size, 4);
+            Assert.Equal(0.8f * (1f - age), particle.Color.A, 4);
+            Assert.InRange(particle.Color.R + particle.Color.B, 0.999f, 1.001f);
+        });
+        Assert.True(particles.Select(particle => particle.Color.R).Distinct().Count() > 10, "the colours are not spread between the two");
     }
 
     [Fact]

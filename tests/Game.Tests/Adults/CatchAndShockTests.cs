@@ -36,7 +36,7 @@ public sealed class CatchAndShockTests
         Assert.Empty(scolded);
         Assert.Equal([HapticImpact.Medium], m_fixture.Haptics.Played);
         Assert.Equal(PlayerStateType.Default, m_fixture.Baby.CurrentState);
-        Assert.Equal(adult.WatchTrigger.DetectLightColor, adult.WatchTrigger.Light.Color);
+        Assert.Equal(adult.WatchTrigger.DetectLightColor, adult.WatchTrigger.TargetLightColor);
         m_fixture.Host.RunFor(0.5f);
         Assert.True(adult.AdultView.ExclamationImage.GameObject.ActiveSelf);
 

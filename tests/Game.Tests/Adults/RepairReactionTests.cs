@@ -34,7 +34,7 @@ public sealed class RepairReactionTests
         Assert.True(m_fixture.Host.RunUntil(() => adult.CurrentAdultState is BrokenMischeafDetectedAdultState, 2f));
         var repair = (BrokenMischeafDetectedAdultState)adult.CurrentAdultState!;
         Assert.Equal(heard, repair is BrokenMischeafHearDetectedAdultState);
-        Assert.Equal(heard ? adult.WatchTrigger.DetectLightColor : adult.WatchTrigger.WarningLightColor, adult.WatchTrigger.Light.Color);
+        Assert.Equal(heard ? adult.WatchTrigger.DetectLightColor : adult.WatchTrigger.WarningLightColor, adult.WatchTrigger.TargetLightColor);
         Assert.Same(adult, target.GetMischeafPoint(adult)!.MasterAdultInfo);
 
         // Both stop and look for the stay time before walking.

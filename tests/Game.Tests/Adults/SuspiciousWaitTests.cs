@@ -47,7 +47,7 @@ public sealed class SuspiciousWaitTests
         var wait = Glimpse(adult);
         Assert.True(adult.AdultView.QuestionImage.GameObject.ActiveSelf);
         Assert.True(adult.Agent.IsStopped);
-        Assert.Equal(adult.WatchTrigger.WarningLightColor, adult.WatchTrigger.Light.Color);
+        Assert.Equal(adult.WatchTrigger.WarningLightColor, adult.WatchTrigger.TargetLightColor);
         Assert.Equal([HapticImpact.Medium], m_fixture.Haptics.Played);
         if (before == Before.Repair)
         {
@@ -110,7 +110,7 @@ public sealed class SuspiciousWaitTests
             Assert.IsType<PlayerDetectedAdultState>(adult.CurrentAdultState);
             Assert.True(adult.WatchTrigger.IsWatchAllowed);
             Assert.False(adult.HearingTrigger.IsWatchAllowed);
-            Assert.Equal(adult.WatchTrigger.DetectLightColor, adult.WatchTrigger.Light.Color);
+            Assert.Equal(adult.WatchTrigger.DetectLightColor, adult.WatchTrigger.TargetLightColor);
             return;
         }
 

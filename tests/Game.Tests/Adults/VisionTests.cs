@@ -148,6 +148,7 @@ public sealed class VisionTests
         })
         {
             adult.ChangeState(new SenseProbeState(alert));
+            m_fixture.Host.RunFor(WatchTrigger.ColorChangeDuration + 0.05f);
             Assert.Equal(colour, watch.Light.Color);
         }
     }

@@ -21,6 +21,10 @@ public class SynthesizedSoundsTests
         { SoundNames.BreakFinish, 0.7f, false },
         { SoundNames.AdultSurprised, 0.4f, false },
         { SoundNames.BoxShow, 0.25f, false },
+        { SoundNames.BreakPop, 0.25f, false },
+        { SoundNames.BonusPickup, 0.4f, false },
+        { SoundNames.CoinPickup, 0.35f, false },
+        { SoundNames.AdultCatch, 0.6f, false },
         { SoundNames.MenuMusic, 8f, true },
         { SoundNames.LevelMusic, 8f, true },
     };

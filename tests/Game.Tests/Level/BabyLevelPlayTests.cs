@@ -88,7 +88,7 @@ public class BabyLevelPlayTests
         m_rig.Host.Step(2);
 
         Assert.Equal([isWin ? "OnLevelComplete" : "OnLevelFail"], m_rig.Result.Calls);
-        Assert.Equal(isWin ? [("Win", 1f, 0f)] : [], m_rig.Audio.Sounds);
+        Assert.Equal(isWin ? [("Win", 1f, 0f)] : [], m_rig.Audio.Sounds.Where(sound => sound.Name == "Win"));
         Assert.Equal(EBonusType.undefined, m_rig.DataModel.BonusType);
         Assert.False(level.IsFinishing);
     }
@@ -121,7 +121,7 @@ public class BabyLevelPlayTests
         m_rig.Host.RunFor(m_rig.GameConfig.ShowResultScreenDelay + 1f);
 
         Assert.Equal([winFirst ? "OnLevelComplete" : "OnLevelFail"], m_rig.Result.Calls);
-        Assert.Equal(winFirst ? 1 : 0, m_rig.Audio.Sounds.Count);
+        Assert.Equal(winFirst ? 1 : 0, m_rig.Audio.Sounds.Count(sound => sound.Name == "Win"));
         Assert.Equal(2, m_rig.AllMischeafBreaks);
         Assert.Equal([1, 1], m_rig.SentSteps);
     }

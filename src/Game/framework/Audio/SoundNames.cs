@@ -15,6 +15,10 @@ public static class SoundNames
     public const string BreakFinish = "BreakFinish";
     public const string AdultSurprised = "AdultSurprised";
     public const string BoxShow = "BoxShow";
+    public const string BreakPop = "BreakPop";
+    public const string BonusPickup = "BonusPickup";
+    public const string CoinPickup = "CoinPickup";
+    public const string AdultCatch = "AdultCatch";
     public const string MenuMusic = "MenuMusic";
     public const string LevelMusic = "LevelMusic";
 }

@@ -151,6 +151,45 @@ public static class SoundSynthesizer
         return buffer.ToClip(SoundNames.BoxShow, 0.6f);
     }
 
+    /// <summary>The toy-like pop of an object bouncing as it gives way, on top of its crash.</summary>
+    public static AudioClip BreakPop()
+    {
+        var buffer = new SynthBuffer(0.25f, seed: 13);
+        buffer.AddThump(0f, 0.08f, 520f, 1f);
+        buffer.AddTone(0.03f, 0.22f, G5, 0.5f, 18f, harmonics: 2);
+        buffer.AddNoise(0f, 0.04f, 0.3f, 60f, 0.8f);
+        return buffer.ToClip(SoundNames.BreakPop, 0.6f);
+    }
+
+    /// <summary>A soft puff of air with a rising twinkle: a bonus taken.</summary>
+    public static AudioClip BonusPickup()
+    {
+        var buffer = new SynthBuffer(0.4f, seed: 14);
+        buffer.AddNoise(0f, 0.3f, 0.6f, 9f, 0.12f);
+        buffer.AddTone(0.04f, 0.2f, E5 * 2f, 0.45f, 14f);
+        buffer.AddTone(0.12f, 0.28f, G5 * 2f, 0.45f, 10f);
+        return buffer.ToClip(SoundNames.BonusPickup, 0.6f);
+    }
+
+    /// <summary>The bright two-note ding of a coin.</summary>
+    public static AudioClip CoinPickup()
+    {
+        var buffer = new SynthBuffer(0.35f, seed: 15);
+        buffer.AddTone(0f, 0.08f, 1174.66f, 0.8f, 20f);
+        buffer.AddTone(0.06f, 0.29f, 1567.98f, 1f, 11f, harmonics: 2);
+        return buffer.ToClip(SoundNames.CoinPickup, 0.6f);
+    }
+
+    /// <summary>The falling "wah-wah" of being caught.</summary>
+    public static AudioClip AdultCatch()
+    {
+        var buffer = new SynthBuffer(0.6f, seed: 16);
+        buffer.AddThump(0f, 0.12f, 110f, 0.8f);
+        buffer.AddTone(0f, 0.2f, 392f, 0.8f, 4f, harmonics: 4);
+        buffer.AddTone(0.2f, 0.4f, 311.13f, 0.8f, 5f, harmonics: 4);
+        return buffer.ToClip(SoundNames.AdultCatch, 0.6f);
+    }
+
     /// <summary>The menu's tune: eight seconds of soft chords, C - Am - F - G, with a plucked line on top; loops seamlessly.</summary>
     public static AudioClip MenuMusic()
     {

@@ -24,6 +24,10 @@ public static class SynthesizedSounds
         (SoundNames.BreakFinish, SoundSynthesizer.BreakFinish),
         (SoundNames.AdultSurprised, SoundSynthesizer.AdultSurprised),
         (SoundNames.BoxShow, SoundSynthesizer.BoxShow),
+        (SoundNames.BreakPop, SoundSynthesizer.BreakPop),
+        (SoundNames.BonusPickup, SoundSynthesizer.BonusPickup),
+        (SoundNames.CoinPickup, SoundSynthesizer.CoinPickup),
+        (SoundNames.AdultCatch, SoundSynthesizer.AdultCatch),
         (SoundNames.MenuMusic, SoundSynthesizer.MenuMusic),
         (SoundNames.LevelMusic, SoundSynthesizer.LevelMusic),
     ];

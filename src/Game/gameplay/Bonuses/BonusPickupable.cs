@@ -1,5 +1,8 @@
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Particles;
+using TinyHavoc.Game.Framework.Audio;
+using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
 
@@ -7,12 +10,16 @@ namespace TinyHavoc.Game.Gameplay.Bonuses;
 
 /// <summary>
 /// A bonus lying in the level. The baby's bonus holder grants its type when the baby walks into it and then
-/// calls <see cref="Realize"/>, which leaves the pick-up effect playing where the item was and removes the item.
+/// calls <see cref="Realize"/>, which leaves the pick-up effect playing where the item was, plays the pick-up
+/// sound and removes the item.
 /// </summary>
 public sealed class BonusPickupable : Behaviour
 {
     private EBonusType m_bonusType;
     private ParticleEffect? m_pickupFx;
+
+    [Inject(Optional = true)]
+    private IAudioManager? m_audioManager;
 
     public EBonusType BonusType
     {
@@ -46,6 +53,7 @@ public sealed class BonusPickupable : Behaviour
             DestroyAfterDelay.Of(effect.GameObject).StartDestroy(effect.Duration);
         }
 
+        m_audioManager?.PlaySound(SoundNames.BonusPickup, 1f, 0f);
         GameObject.SetActive(false);
         GameObject.Destroy();
     }

@@ -4,6 +4,8 @@ using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Particles;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Framework.Audio;
+using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
@@ -14,7 +16,7 @@ namespace TinyHavoc.Game.Gameplay.Coins;
 /// <summary>
 /// A coin lying in the level, on a trigger volume. When the baby walks into it, it pays its value into the
 /// user's balance and saves the user at once (a level lost afterwards keeps it), adds it to the level's
-/// earnings, leaves its pick-up effect, plays a light haptic and try-fires its signal for the in-level pop-up.
+/// earnings, leaves its pick-up effect, plays its ding and a light haptic and try-fires its signal for the in-level pop-up.
 /// The level collects its coins when it initialises.
 /// </summary>
 public sealed class CoinController : Behaviour, ITriggerListener
@@ -34,6 +36,9 @@ public sealed class CoinController : Behaviour, ITriggerListener
 
     [Inject(Optional = true)]
     public IHaptics? Haptics { get; private set; }
+
+    [Inject(Optional = true)]
+    public IAudioManager? AudioManager { get; private set; }
 
     public CoinItem CoinItem
     {
@@ -66,6 +71,7 @@ public sealed class CoinController : Behaviour, ITriggerListener
         GameObject.SetActive(false);
         GameObject.Destroy();
         PlayPickupEffect();
+        AudioManager?.PlaySound(SoundNames.CoinPickup, 1f, 0f);
         Haptics?.LightImpact();
         SignalBus.TryFire(this);
     }

@@ -14,11 +14,14 @@ public sealed class Bobbing : Behaviour
     /// <summary>Seconds of one full rise and fall.</summary>
     public float Period { get; set; } = 1.2f;
 
+    /// <summary>Seconds ahead in the rise and fall, so things bobbing side by side need not keep step.</summary>
+    public float Phase { get; set; }
+
     protected override void Start() => m_home = Transform.LocalPosition;
 
     protected override void Update()
     {
-        var phase = (float)(World.Time.Time * (2d * Math.PI) / Period);
+        var phase = (float)((World.Time.Time + Phase) * (2d * Math.PI) / Period);
         Transform.LocalPosition = m_home + new Vector3(0f, Amplitude * MathF.Sin(phase), 0f);
     }
 }

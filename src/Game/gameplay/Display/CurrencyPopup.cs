@@ -10,7 +10,8 @@ namespace TinyHavoc.Game.Gameplay.Display;
 
 /// <summary>
 /// One "+value" label of a coin pick-up. <see cref="CurrencyPopupController"/> pops it from its pool and plays it:
-/// the label appears over the coin's place on screen, rises and fades, and goes back to the pool when it has faded.
+/// the label pops up over the coin's place on screen (from small, overshooting its size), rises and fades, and goes
+/// back to the pool when it has faded.
 /// </summary>
 public sealed class CurrencyPopup : Behaviour
 {
@@ -20,6 +21,8 @@ public sealed class CurrencyPopup : Behaviour
     private string m_textFormat = "+{0}";
     private float m_hideDuration = 1f;
     private float m_upOffsetPosition = 10f;
+    private float m_popInScale = 0.4f;
+    private float m_popInDuration = 0.25f;
     private Sequence? m_currencySequence;
 
     public CanvasGroup CanvasGroup
@@ -62,6 +65,20 @@ public sealed class CurrencyPopup : Behaviour
         set => m_upOffsetPosition = value;
     }
 
+    /// <summary>The label's scale as it appears, growing to full size.</summary>
+    public float PopInScale
+    {
+        get => m_popInScale;
+        set => m_popInScale = value;
+    }
+
+    /// <summary>Seconds the label takes to grow to full size.</summary>
+    public float PopInDuration
+    {
+        get => m_popInDuration;
+        set => m_popInDuration = value;
+    }
+
     public bool IsPlaying => m_currencySequence is { IsActive: true };
 
     /// <summary>Shows <paramref name="value"/> over <paramref name="worldPoint"/> as <paramref name="camera"/> sees it, then returns to <paramref name="pool"/>.</summary>
@@ -72,8 +89,8 @@ public sealed class CurrencyPopup : Behaviour
         ArgumentNullException.ThrowIfNull(pool);
         var rect = RectTransform.Of(GameObject);
         m_canvasGroup.Alpha = 0f;
-        Transform.LocalScale = Vector3.One;
         m_currencySequence?.Kill();
+        Transform.LocalScale = new Vector3(m_popInScale);
         m_canvasGroup.Alpha = 1f;
         m_currencyValueText.Content = string.Format(CultureInfo.InvariantCulture, m_textFormat, value);
         rect.AnchoredPosition = CanvasPosition(worldPoint, canvasRect, camera);
@@ -81,7 +98,9 @@ public sealed class CurrencyPopup : Behaviour
         var tweens = TweenManager.Of(World);
         var rise = tweens.To(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, rect.AnchoredPosition.Y + m_upOffsetPosition, m_hideDuration);
         var sequence = tweens.Sequence().Append(rise);
-        sequence.Insert(0f, CanvasGroupTween.DoAlpha(m_canvasGroup, 0f, m_hideDuration));
+        // Fades slowly at first, so the value stays readable while it rises.
+        sequence.Insert(0f, CanvasGroupTween.DoAlpha(m_canvasGroup, 0f, m_hideDuration).SetEase(Ease.InQuad));
+        sequence.Insert(0f, tweens.To(() => Transform.LocalScale.X, scale => Transform.LocalScale = new Vector3(scale), 1f, m_popInDuration).SetEase(Ease.OutBack));
         sequence.OnComplete(() =>
         {
             m_currencySequence = null;

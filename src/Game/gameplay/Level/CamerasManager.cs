@@ -1,24 +1,48 @@
 using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Core;
+using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Rendering;
+using TinyHavoc.Engine.Signals;
+using TinyHavoc.Game.Framework.Audio;
+using TinyHavoc.Game.Framework.Contracts;
 
 namespace TinyHavoc.Game.Gameplay.Level;
 
 /// <summary>
 /// The scene's cameras: the rendering camera, and the follow camera that the rig shows. Switching raises the
 /// new follow camera's priority by one and lowers the old one's by one, so the rig picks the new one.
+/// The scene's installer queues it for injection; from then on a catch ("OnAdultScolding") shakes the
+/// rendering camera briefly and plays the catch sound.
 /// </summary>
 public sealed class CamerasManager : Behaviour
 {
+    /// <summary>Metres of the catch's shake at its strongest.</summary>
+    public const float CatchShakeAmplitude = 0.12f;
+
+    /// <summary>Seconds the catch's shake lasts.</summary>
+    public const float CatchShakeDuration = 0.3f;
+
     private Camera m_gameCamrera = null!;
     private VirtualCamera? m_currentVirtualCamera;
+    private CameraShake? m_shake;
+    private SignalSubscription? m_catchSubscription;
 
-    /// <summary>The game's rendering camera; set by the scene's builder.</summary>
+    [Inject(Optional = true)]
+    private IAudioManager? m_audioManager;
+
+    /// <summary>The game's rendering camera; set by the scene's builder. It is given the shake the catch plays.</summary>
     public Camera GameCamera
     {
         get => m_gameCamrera;
-        set => m_gameCamrera = value;
+        set
+        {
+            m_gameCamrera = value;
+            m_shake = value == null ? null : value.GetComponent<CameraShake>() ?? AddShake(value.GameObject);
+        }
     }
+
+    /// <summary>The rendering camera's shake, once there is a camera.</summary>
+    public CameraShake? Shake => m_shake;
 
     /// <summary>Set by the scene's builder; no operation reads it.</summary>
     public ColorGradient? TestGradient { get; set; }
@@ -46,6 +70,15 @@ public sealed class CamerasManager : Behaviour
         camera.Priority += 1;
     }
 
+    /// <summary>Hears the catch on <paramref name="signalBus"/>, the bus of the game's signals.</summary>
+    [Inject]
+    public void ListenForCatch(SignalBus signalBus)
+    {
+        ArgumentNullException.ThrowIfNull(signalBus);
+        m_catchSubscription?.Dispose();
+        m_catchSubscription = signalBus.Subscribe<int>(OnCatch, GameSignals.AdultScolding);
+    }
+
     /// <summary>The sky keeps its own colours; a level's gradient is accepted and not applied.</summary>
     public void SetGradientColor()
     {
@@ -54,5 +87,25 @@ public sealed class CamerasManager : Behaviour
     /// <inheritdoc cref="SetGradientColor()"/>
     public void SetGradientColor(ColorGradient gradient)
     {
+    }
+
+    protected override void OnDestroy()
+    {
+        m_catchSubscription?.Dispose();
+        m_catchSubscription = null;
+    }
+
+    private static CameraShake AddShake(GameObject camera)
+    {
+        var shake = camera.AddComponent<CameraShake>();
+        shake.Amplitude = CatchShakeAmplitude;
+        shake.Duration = CatchShakeDuration;
+        return shake;
+    }
+
+    private void OnCatch(int _)
+    {
+        m_shake?.Play();
+        m_audioManager?.PlaySound(SoundNames.AdultCatch, 1f, 0f);
     }
 }

@@ -6,7 +6,7 @@ namespace TinyHavoc.Game.Gameplay.Level;
 
 /// <summary>
 /// The game scene's bindings, made into the scene container's parent (the application's) so that levels
-/// created later receive them: the scene's cameras, and the one baby, built from its template on the first
+/// created later receive them: the scene's cameras (injected with the parent's signals and sounds), and the one baby, built from its template on the first
 /// request and handed to every level after that.
 /// </summary>
 public sealed class SceneGameInstaller : Installer
@@ -25,6 +25,7 @@ public sealed class SceneGameInstaller : Installer
         var projectContainer = Container.Parent
             ?? throw new InvalidOperationException("SceneGameInstaller: InstallBindings: the scene's container has no parent!");
         projectContainer.Bind<CamerasManager>().FromInstance(m_camerasManager).AsCached();
+        projectContainer.QueueForInject(m_camerasManager);
         projectContainer.Bind<BabyPlayer>().FromComponentInNewPrefab(m_playerPrefab).AsCached();
     }
 }

@@ -11,8 +11,8 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
 /// <summary>
 /// Lays each bonus pick-up on the floor: a coloured ring with a small sign of its bonus floating over it
-/// (a box, a ghost, an arrow of speed), a pick-up trigger, its <see cref="BonusPickupable"/> and a burst that
-/// plays where it was taken.
+/// (a box, a ghost, an arrow of speed), a pick-up trigger, its <see cref="BonusPickupable"/> (made through the
+/// level's container, for its sound) and a soft puff that swells and fades where it was taken.
 /// </summary>
 public static class BonusPickupBuilder
 {
@@ -37,7 +37,7 @@ public static class BonusPickupBuilder
             var sign = context.Group(root.Transform, "Sign", new Vector3(0f, SignHeight, 0f));
             BuildSign(context, sign.Transform, bonus.BonusType, color);
             var trigger = BuildContext.PickupTrigger(root, TriggerRadius);
-            var pickup = root.AddComponent<BonusPickupable>();
+            var pickup = context.Container.InstantiateComponent<BonusPickupable>(root);
             pickup.BonusType = bonus.BonusType;
             pickup.PickupFx = Burst(context, root.Transform, color);
             pickups.Add(pickup);
@@ -72,9 +72,16 @@ public static class BonusPickupBuilder
         }
     }
 
+    /// <summary>Slow, wide and pale: big soft flakes of the bonus's colour drifting up as they swell and clear.</summary>
     private static ParticleEffect Burst(BuildContext context, Transform parent, Color color)
     {
         var burst = context.Group(parent, "Pickup Burst", new Vector3(0f, SignHeight, 0f));
-        return ParticleBursts.Configure(burst.AddComponent<ParticleEffect>(), 16, color, 1.4f, 0.08f, 80f);
+        var puff = ParticleBursts.Configure(burst.AddComponent<ParticleEffect>(), 16, Color.Lerp(color, Color.White, 0.4f).WithAlpha(0.85f), 1.1f, 0.14f, 85f);
+        puff.SecondStartColor = Color.White.WithAlpha(0.85f);
+        puff.ShapeRadius = 0.15f;
+        puff.GravityModifier = -0.04f;
+        puff.EndSizeMultiplier = 2.8f;
+        puff.FadeOut = true;
+        return puff;
     }
 }

@@ -14,12 +14,17 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 /// Gives a built object of mischief its gameplay component (a TV or a thrower by its settings) through the
 /// level's container, with everything the component acts on: the trigger volume the baby walks into, the
 /// outline, the break particles, the breaking and breaking-finished sounds, the noise sphere, the active
-/// group, the floating view and the repair points, and the settings of the file.
+/// group, the floating view and the repair points, and the settings of the file. The model's drawn parts are
+/// gathered under a "Look" group, which the object's <see cref="MischeafSquash"/> wobbles and pops on its own,
+/// away from the model's solid body.
 /// </summary>
 public static class MischeafComponents
 {
     /// <summary>How far round its model the baby may stand to break an object, metres.</summary>
     public const float Reach = 0.45f;
+
+    /// <summary>Particles of the break burst: a good handful, so the break reads even in a corner of the screen.</summary>
+    public const int BurstCount = 26;
 
     /// <summary>The ring under an object the baby may break, pale so it marks without hiding the floor.</summary>
     public static readonly Color RingColor = Color.FromBytes(0xFF, 0xE0, 0x66, 0x80);
@@ -55,7 +60,60 @@ public static class MischeafComponents
         target.ActiveGroupTransform = item.ActiveGroup.Transform;
         target.View = MischeafViewBuilder.Build(context, root, bounds.Max.Y);
         target.MischeafPoints = item.RepairPoints.ToArray();
+        AddSquash(context, item, target, bounds);
         return target;
+    }
+
+    private static void AddSquash(BuildContext context, BuiltMischeaf item, MischeafObject target, Bounds bounds)
+    {
+        var squash = context.Container.InstantiateComponent<MischeafSquash>(item.Root);
+        squash.Target = target;
+        squash.Look = GatherLook(context, item.Model);
+        var holder = context.Group(item.Root.Transform, "Break Burst", bounds.Center with { Y = bounds.Max.Y * 0.8f });
+        var burst = ParticleBursts.Configure(holder.AddComponent<ParticleEffect>(), BurstCount, item.Description.Color, 2.6f, 0.11f, 60f);
+        burst.SecondStartColor = SecondColour(item.Model, item.Description.Color);
+        burst.GravityModifier = 0.8f;
+        burst.Lifetime = 0.7f;
+        burst.EndSizeMultiplier = 0.3f;
+        burst.ShapeRadius = MathF.Min(bounds.Size.X, bounds.Size.Z) * 0.3f;
+        squash.Burst = burst;
+    }
+
+    /// <summary>Moves every child of the model, as it stands, under a new "Look" group at the model's origin, and returns the group.</summary>
+    private static Transform GatherLook(BuildContext context, GameObject model)
+    {
+        var look = context.Group(model.Transform, "Look");
+        look.Layer = model.Layer;
+        // The new group is the last child: move the others ahead of it, keeping their order.
+        while (model.Transform.GetChild(0) != look.Transform)
+        {
+            model.Transform.GetChild(0).SetParent(look.Transform, true);
+        }
+
+        return look.Transform;
+    }
+
+    /// <summary>The colour of the model's parts that differs most from <paramref name="main"/>, so the burst shows both.</summary>
+    private static Color SecondColour(GameObject model, Color main)
+    {
+        var second = main;
+        var farthest = 0f;
+        foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.SharedMaterial is not { } material)
+            {
+                continue;
+            }
+
+            var colour = material.Color;
+            var distance = MathF.Abs(colour.R - main.R) + MathF.Abs(colour.G - main.G) + MathF.Abs(colour.B - main.B);
+            if (distance > farthest)
+            {
+                (second, farthest) = (colour.WithAlpha(main.A), distance);
+            }
+        }
+
+        return second;
     }
 
     private static MischeafObject AddComponent(BuildContext context, BuiltMischeaf item, Bounds bounds)
