@@ -24,6 +24,9 @@ internal sealed class RoutineScheduler
     private int m_read;
     private int m_kept;
 
+    // Set while a resumed routine steps inline in the pass, so that only its throws stop it.
+    private bool m_stepping;
+
     // Counts every stop, so a step can tell cheaply whether its routine may have been stopped under it.
     private int m_stops;
 
@@ -60,9 +63,27 @@ internal sealed class RoutineScheduler
         m_stale = false;
         m_read = 0;
         m_kept = 0;
+        var time = m_world.Time;
+
+        // Routines started during the pass sit beyond the count: they ran to their first yield already.
+        var count = m_count;
         try
         {
-            Pass();
+            while (true)
+            {
+                try
+                {
+                    Pass(count, time);
+                    break;
+                }
+                catch (Exception exception) when (m_stepping)
+                {
+                    // Thrown by the routine being resumed: it stops, and the pass goes on after it unless the throw propagates.
+                    m_stepping = false;
+                    var failed = m_slots[m_read++].Routine;
+                    Fail(failed, exception);
+                }
+            }
         }
         finally
         {
@@ -100,26 +121,44 @@ internal sealed class RoutineScheduler
     }
 
     /// <summary>
-    /// Resumes the due routines and closes up the slots of the stopped ones. Its place is in <see cref="m_read"/>
-    /// and <see cref="m_kept"/> whenever it calls out, for a throw and for <see cref="OnStopped"/>.
+    /// Resumes the due routines from where the pass is and closes up the slots of the stopped ones. A routine that
+    /// yields null again is stepped right here, the common frame; anything else goes through <see cref="Advance"/>.
+    /// Its place is in <see cref="m_read"/> and <see cref="m_kept"/> whenever it calls out, for a throw and for
+    /// <see cref="OnStopped"/>.
     /// </summary>
-    private void Pass()
+    private void Pass(int count, Time.GameTime time)
     {
-        var time = m_world.Time;
         var frame = time.FrameCount;
-
-        // Routines started during the pass sit beyond the count: they ran to their first yield already.
-        var count = m_count;
-        var kept = 0;
-        var read = 0;
+        var kept = m_kept;
+        var read = m_read;
         for (; read < m_count; read++)
         {
             ref var slot = ref m_slots[read];
-            if (slot.Top is { } top && read < count && slot.YieldFrame != frame && (slot.Wait == Routine.WaitKind.NextFrame || IsDue(slot, time)))
+            if (slot.Top is { } top && read < count && slot.YieldFrame != frame)
             {
                 m_read = read;
                 m_kept = kept;
-                Resume(read, top, frame);
+                if (slot.Wait == Routine.WaitKind.NextFrame)
+                {
+                    m_stepping = true;
+                    var moved = top.MoveNext();
+                    m_stepping = false;
+
+                    // The step may have started routines and grown the array, or stopped this one.
+                    slot = ref m_slots[read];
+                    if (slot.Top != null && !(moved && top.Current == null))
+                    {
+                        Continue(read, top, moved, frame);
+                    }
+                    else
+                    {
+                        slot.YieldFrame = frame;
+                    }
+                }
+                else if (IsDue(slot, time))
+                {
+                    Continue(read, null, false, frame);
+                }
             }
 
             if (m_slots[read].Top != null)
@@ -130,6 +169,21 @@ internal sealed class RoutineScheduler
 
         m_read = read;
         m_kept = kept;
+    }
+
+    /// <summary>
+    /// Goes on with the routine of slot <paramref name="index"/> on a copy of the slot, as a step may start routines
+    /// and grow the array: from what <paramref name="stepped"/> gave, or with a first step when it is null.
+    /// </summary>
+    private void Continue(int index, IEnumerator? stepped, bool moved, long frame)
+    {
+        var state = m_slots[index];
+        if (stepped == null || !Settle(ref state, stepped, moved, frame))
+        {
+            Advance(ref state, frame);
+        }
+
+        m_slots[index] = state;
     }
 
     private static bool IsDue(in Slot slot, Time.GameTime time) => slot.Wait switch
@@ -186,39 +240,6 @@ internal sealed class RoutineScheduler
     }
 
     /// <summary>
-    /// Steps the routine of slot <paramref name="index"/> in place when it just yields null again, the common frame;
-    /// anything else it yields, or its end, is taken on a copy of the slot, as a step may start routines and grow the array.
-    /// </summary>
-    private void Resume(int index, IEnumerator top, long frame)
-    {
-        if (!TryMoveNext(m_slots[index].Routine, top, out var moved))
-        {
-            return;
-        }
-
-        ref var slot = ref m_slots[index];
-        if (slot.Top == null)
-        {
-            return;
-        }
-
-        if (moved && top.Current == null)
-        {
-            slot.Wait = Routine.WaitKind.NextFrame;
-            slot.YieldFrame = frame;
-            return;
-        }
-
-        var state = slot;
-        if (!Settle(ref state, top, moved, frame))
-        {
-            Advance(ref state, frame);
-        }
-
-        m_slots[index] = state;
-    }
-
-    /// <summary>
     /// Runs the routine of <paramref name="state"/> up to its next wait, nested enumerators inline as part of it;
     /// leaves <see cref="Slot.Top"/> null once it has stopped.
     /// </summary>
@@ -252,10 +273,15 @@ internal sealed class RoutineScheduler
         catch (Exception exception)
         {
             moved = false;
-            routine.Stop();
-            m_world.Report(exception);
+            Fail(routine, exception);
             return false;
         }
+    }
+
+    private void Fail(Routine routine, Exception exception)
+    {
+        routine.Stop();
+        m_world.Report(exception);
     }
 
     /// <summary>Takes the outcome of a step of <paramref name="top"/>: true once the routine waits or has ended, false to step on.</summary>
