@@ -31,6 +31,21 @@ internal struct FastTween
     public bool IsYoyo;
     public bool IsUnscaled;
 
+    // Seconds from the end of the delay to the start of the current loop, and a bound a little short of its end:
+    // below it the loop surely goes on, so the common frame needs no division to count loops.
+    private double m_loopStart;
+    private double m_surelyInLoop;
+
+    // A margin far wider than the rounding of a division and a product, far narrower than any frame.
+    private const double LoopEndMargin = 1e-12;
+
+    /// <summary>Sets the times of the current loop; called once <see cref="Duration"/> and <see cref="CompletedLoops"/> are set.</summary>
+    public void StartLoopTimes()
+    {
+        m_loopStart = CompletedLoops * Duration;
+        m_surelyInLoop = (CompletedLoops + 1.0) * Duration * (1.0 - LoopEndMargin);
+    }
+
     /// <summary>Plays <paramref name="deltaTime"/> more seconds; false, with nothing changed, when they end the last loop.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryAdvance(double deltaTime)
@@ -42,31 +57,35 @@ internal struct FastTween
             elapsed = 0.0;
         }
 
+        if (elapsed + Tween.TimeTolerance >= m_surelyInLoop && !TryCrossLoops(elapsed))
+        {
+            return false;
+        }
+
+        Time = time;
+        var local = elapsed - m_loopStart;
+        local = local < 0.0 ? 0.0 : local > Duration ? Duration : local;
+        Render(CompletedLoops, local);
+        return true;
+    }
+
+    // Counts the loops reached as the handle does; each loop crossed ends on its end value, as the handle plays it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool TryCrossLoops(double elapsed)
+    {
         var reached = Math.Floor((elapsed + Tween.TimeTolerance) / Duration);
         if (reached >= LoopLimit)
         {
             return false;
         }
 
-        Time = time;
-        if (CompletedLoops < reached)
-        {
-            CrossLoops((int)reached);
-        }
-
-        var local = elapsed - CompletedLoops * Duration;
-        local = local < 0.0 ? 0.0 : local > Duration ? Duration : local;
-        Render(CompletedLoops, local);
-        return true;
-    }
-
-    // Each loop crossed ends on its end value, as the handle plays it.
-    private void CrossLoops(int reached)
-    {
-        for (; CompletedLoops < reached; CompletedLoops++)
+        for (var loops = (int)reached; CompletedLoops < loops; CompletedLoops++)
         {
             Render(CompletedLoops, Duration);
         }
+
+        StartLoopTimes();
+        return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -87,6 +106,7 @@ internal struct FastTween
     private readonly Vector4 Lerp(float t) =>
         TransformAccess.IsRotation(Property) ? Slerp(t) : From + (To - From) * t;
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private readonly Vector4 Slerp(float t) =>
         QuaternionInterpolator.Instance.Lerp(From.AsQuaternion(), To.AsQuaternion(), t).AsVector4();
 }

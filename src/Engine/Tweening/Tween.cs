@@ -489,7 +489,9 @@ public abstract class Tween
     /// </summary>
     internal bool TryEnterFastPath(int slot, ref FastTween fast)
     {
+        // Within a delay set after the start the handle renders nothing, which the slot would not know.
         if (!m_started || !IsActive || !IsPlaying || IsComplete || m_parent != null || Duration <= 0.0
+            || m_time - m_delay + TimeTolerance < 0.0
             || m_customEase != null || m_updateCallback != null || m_stepCompleteCallback != null
             || m_loopType == LoopType.Incremental || !DescribeFastPath(ref fast))
         {
@@ -504,6 +506,7 @@ public abstract class Tween
         fast.Ease = m_ease;
         fast.IsYoyo = m_loopType == LoopType.Yoyo;
         fast.IsUnscaled = m_isUnscaled;
+        fast.StartLoopTimes();
         m_fastSlot = slot;
         return true;
     }
