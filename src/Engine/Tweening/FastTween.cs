@@ -52,17 +52,14 @@ internal struct FastTween
     {
         var time = Time + deltaTime;
         var elapsed = time - Delay;
-        if (elapsed < 0.0)
-        {
-            elapsed = 0.0;
-        }
-
         if (elapsed + Tween.TimeTolerance >= m_surelyInLoop && !TryCrossLoops(elapsed))
         {
             return false;
         }
 
         Time = time;
+
+        // A hair before the first loop (within the tolerance) counts as its start, as the clamp makes it.
         var local = elapsed - m_loopStart;
         local = local < 0.0 ? 0.0 : local > Duration ? Duration : local;
         Render(CompletedLoops, local);
@@ -73,7 +70,7 @@ internal struct FastTween
     [MethodImpl(MethodImplOptions.NoInlining)]
     private bool TryCrossLoops(double elapsed)
     {
-        var reached = Math.Floor((elapsed + Tween.TimeTolerance) / Duration);
+        var reached = Math.Floor((Math.Max(0.0, elapsed) + Tween.TimeTolerance) / Duration);
         if (reached >= LoopLimit)
         {
             return false;
@@ -98,15 +95,32 @@ internal struct FastTween
         }
 
         var eased = Easing.Evaluate(Ease, progress);
-        var value = eased == 0f ? From : eased == 1f ? To : Lerp(eased);
-        TransformAccess.SetPacked(Transform!, Property, value);
+
+        // The commonest properties are written here; the others (and rotations, which turn) out of line.
+        if (Property is TransformProperty.LocalPosition or TransformProperty.LocalScale)
+        {
+            var value = (eased == 0f ? From : eased == 1f ? To : From + (To - From) * eased).AsVector3();
+            if (Property == TransformProperty.LocalPosition)
+            {
+                Transform!.LocalPosition = value;
+            }
+            else
+            {
+                Transform!.LocalScale = value;
+            }
+        }
+        else
+        {
+            RenderOther(eased);
+        }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private readonly Vector4 Lerp(float t) =>
-        TransformAccess.IsRotation(Property) ? Slerp(t) : From + (To - From) * t;
-
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private readonly Vector4 Slerp(float t) =>
-        QuaternionInterpolator.Instance.Lerp(From.AsQuaternion(), To.AsQuaternion(), t).AsVector4();
+    private readonly void RenderOther(float eased)
+    {
+        var value = eased == 0f ? From : eased == 1f ? To
+            : TransformAccess.IsRotation(Property) ? QuaternionInterpolator.Instance.Lerp(From.AsQuaternion(), To.AsQuaternion(), eased).AsVector4()
+            : From + (To - From) * eased;
+        TransformAccess.SetPacked(Transform!, Property, value);
+    }
 }
