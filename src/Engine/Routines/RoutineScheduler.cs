@@ -27,6 +27,10 @@ internal sealed class RoutineScheduler
     // Set while a resumed routine steps inline in the pass, so that only its throws stop it.
     private bool m_stepping;
 
+    // The last frame a routine was started in outside a pass, and the slot of the first one started in it.
+    private long m_startFrame = -1;
+    private int m_firstStarted;
+
     // Counts every stop, so a step can tell cheaply whether its routine may have been stopped under it.
     private int m_stops;
 
@@ -42,9 +46,17 @@ internal sealed class RoutineScheduler
     {
         var routine = new Routine(owner, this);
         var state = new Slot { Routine = routine, Top = body };
-        Advance(ref state, m_world.Time.FrameCount);
+        Advance(ref state);
         if (state.Top != null)
         {
+            // The routines started in a frame sit together at the end: the frame's pass leaves them be.
+            var frame = m_world.Time.FrameCount;
+            if (m_startFrame != frame && !m_passing)
+            {
+                m_startFrame = frame;
+                m_firstStarted = m_count;
+            }
+
             if (m_count == m_slots.Length)
             {
                 Array.Resize(ref m_slots, m_count * 2);
@@ -65,8 +77,9 @@ internal sealed class RoutineScheduler
         m_kept = 0;
         var time = m_world.Time;
 
-        // Routines started during the pass sit beyond the count: they ran to their first yield already.
-        var count = m_count;
+        // Routines started in this frame, before the pass or during it, ran to their first yield already: a
+        // routine never resumes in the frame it yielded in.
+        var count = m_startFrame == time.FrameCount ? m_firstStarted : m_count;
         try
         {
             while (true)
@@ -128,13 +141,12 @@ internal sealed class RoutineScheduler
     /// </summary>
     private void Pass(int count, Time.GameTime time)
     {
-        var frame = time.FrameCount;
         var kept = m_kept;
         var read = m_read;
         for (; read < m_count; read++)
         {
             ref var slot = ref m_slots[read];
-            if (slot.Top is { } top && read < count && slot.YieldFrame != frame)
+            if (slot.Top is { } top && read < count)
             {
                 m_read = read;
                 m_kept = kept;
@@ -148,16 +160,12 @@ internal sealed class RoutineScheduler
                     slot = ref m_slots[read];
                     if (slot.Top != null && !(moved && top.Current == null))
                     {
-                        Continue(read, top, moved, frame);
-                    }
-                    else
-                    {
-                        slot.YieldFrame = frame;
+                        Continue(read, top, moved);
                     }
                 }
                 else if (IsDue(slot, time))
                 {
-                    Continue(read, null, false, frame);
+                    Continue(read, null, false);
                 }
             }
 
@@ -175,12 +183,12 @@ internal sealed class RoutineScheduler
     /// Goes on with the routine of slot <paramref name="index"/> on a copy of the slot, as a step may start routines
     /// and grow the array: from what <paramref name="stepped"/> gave, or with a first step when it is null.
     /// </summary>
-    private void Continue(int index, IEnumerator? stepped, bool moved, long frame)
+    private void Continue(int index, IEnumerator? stepped, bool moved)
     {
         var state = m_slots[index];
-        if (stepped == null || !Settle(ref state, stepped, moved, frame))
+        if (stepped == null || !Settle(ref state, stepped, moved))
         {
-            Advance(ref state, frame);
+            Advance(ref state);
         }
 
         m_slots[index] = state;
@@ -243,7 +251,7 @@ internal sealed class RoutineScheduler
     /// Runs the routine of <paramref name="state"/> up to its next wait, nested enumerators inline as part of it;
     /// leaves <see cref="Slot.Top"/> null once it has stopped.
     /// </summary>
-    private void Advance(ref Slot state, long frame)
+    private void Advance(ref Slot state)
     {
         var routine = state.Routine;
         while (state.Top is { } top)
@@ -255,7 +263,7 @@ internal sealed class RoutineScheduler
                 return;
             }
 
-            if (Settle(ref state, top, moved, frame))
+            if (Settle(ref state, top, moved))
             {
                 return;
             }
@@ -285,7 +293,7 @@ internal sealed class RoutineScheduler
     }
 
     /// <summary>Takes the outcome of a step of <paramref name="top"/>: true once the routine waits or has ended, false to step on.</summary>
-    private bool Settle(ref Slot state, IEnumerator top, bool moved, long frame)
+    private bool Settle(ref Slot state, IEnumerator top, bool moved)
     {
         if (!moved)
         {
@@ -299,7 +307,6 @@ internal sealed class RoutineScheduler
             return true;
         }
 
-        state.YieldFrame = frame;
         return Wait(ref state, top);
     }
 
@@ -347,8 +354,6 @@ internal sealed class RoutineScheduler
         public Routine Routine;
         public IEnumerator? Top;
 
-        /// <summary>The frame of the last yield; a routine never resumes in the frame it yielded in.</summary>
-        public long YieldFrame;
         public double ResumeAt;
         public Func<bool>? Condition;
         public Routine? Awaited;

@@ -69,6 +69,36 @@ public sealed class RoutineTests
         Assert.Equal(new long[] { 2, 3, 4 }, starter.Resumes);
     }
 
+    private sealed class StartsInLateUpdate : Behaviour
+    {
+        public List<long> Resumes { get; } = new();
+
+        protected override void LateUpdate()
+        {
+            if (World.Time.FrameCount is 2 or 3)
+            {
+                StartRoutine(Body());
+            }
+        }
+
+        private IEnumerator Body()
+        {
+            Resumes.Add(World.Time.FrameCount);
+            yield return null;
+            Resumes.Add(World.Time.FrameCount);
+        }
+    }
+
+    /// <summary>Started after the frame's pass, in two frames running: each resumes on the frame after its own.</summary>
+    [Fact]
+    public void A_routine_started_after_the_pass_resumes_on_the_next_frame()
+    {
+        var host = new HeadlessHost();
+        var starter = host.World.CreateObject("starter").AddComponent<StartsInLateUpdate>();
+        host.Step(5);
+        Assert.Equal(new long[] { 2, 3, 3, 4 }, starter.Resumes);
+    }
+
     [Fact]
     public void ScaledWaitsStopUnderTimeScaleZeroWhileRealTimeWaitsGoOn()
     {
