@@ -21,6 +21,11 @@ public sealed class TweenManager : IFrameSystem
     private Tween? m_current;
     private bool m_stale;
 
+    // The frame's steps and the slots kept so far, for the fast run of the pass.
+    private double m_scaledStep;
+    private double m_unscaledStep;
+    private int m_kept;
+
     private TweenManager(World world)
     {
         World = world;
@@ -172,6 +177,8 @@ public sealed class TweenManager : IFrameSystem
         var frame = time.FrameCount;
         double scaled = time.DeltaTime;
         double unscaled = time.UnscaledDeltaTime;
+        m_scaledStep = scaled;
+        m_unscaledStep = unscaled;
 
         // Tweens created during this pass sit beyond the count and wait for the next frame anyway.
         var count = m_count;
@@ -183,7 +190,9 @@ public sealed class TweenManager : IFrameSystem
         {
             while (read < m_count)
             {
-                read = PlayFastSlots(read, ref kept, scaled, unscaled);
+                m_kept = kept;
+                read = PlayFastSlots(read);
+                kept = m_kept;
                 if (read < m_count)
                 {
                     PlayHandle(world, read, ref kept, read < count, frame, scaled, unscaled);
@@ -215,16 +224,17 @@ public sealed class TweenManager : IFrameSystem
     /// handle must play (a general tween, a last frame, a destroyed target) or the count. Nothing here calls out, so
     /// the array cannot grow under it.
     /// </summary>
-    private int PlayFastSlots(int read, ref int kept, double scaled, double unscaled)
+    private int PlayFastSlots(int read)
     {
+        // Fields, not arguments: values kept in registers across the rare calls below would be spilled on every step.
         var slots = m_tweens;
         var count = m_count;
-        var write = kept;
+        var write = m_kept;
         for (; read < count; read++)
         {
             ref var fast = ref slots[read].Fast;
             var transform = fast.Transform;
-            if (transform == null || transform.IsDestroyed || !fast.TryAdvance(fast.IsUnscaled ? unscaled : scaled))
+            if (transform == null || transform.IsDestroyed || !fast.TryAdvance(fast.IsUnscaled ? m_unscaledStep : m_scaledStep))
             {
                 break;
             }
@@ -232,7 +242,7 @@ public sealed class TweenManager : IFrameSystem
             Keep(ref write, read);
         }
 
-        kept = write;
+        m_kept = write;
         return read;
     }
 
