@@ -24,8 +24,9 @@ internal sealed class RoutineScheduler
     private int m_read;
     private int m_kept;
 
-    // Set while a resumed routine steps inline in the pass, so that only its throws stop it.
-    private bool m_stepping;
+    // Set while the pass checks a wait or goes on with a routine out of line: a throw then is none of the pass's
+    // inline steps, which alone the pass takes as a routine's failure.
+    private bool m_outOfStep;
 
     // The last frame a routine was started in outside a pass, and the slot of the first one started in it.
     private long m_startFrame = -1;
@@ -75,6 +76,7 @@ internal sealed class RoutineScheduler
         m_stale = false;
         m_read = 0;
         m_kept = 0;
+        m_outOfStep = false;
         var time = m_world.Time;
 
         // Routines started in this frame, before the pass or during it, ran to their first yield already: a
@@ -89,10 +91,9 @@ internal sealed class RoutineScheduler
                     Pass(count, time);
                     break;
                 }
-                catch (Exception exception) when (m_stepping)
+                catch (Exception exception) when (!m_outOfStep)
                 {
                     // Thrown by the routine being resumed: it stops, and the pass goes on after it unless the throw propagates.
-                    m_stepping = false;
                     var failed = m_slots[m_read++].Routine;
                     Fail(failed, exception);
                 }
@@ -145,34 +146,38 @@ internal sealed class RoutineScheduler
         var read = m_read;
         for (; read < m_count; read++)
         {
-            ref var slot = ref m_slots[read];
-            if (slot.Top is { } top && read < count)
+            var top = m_slots[read].Top;
+            if (top == null)
+            {
+                continue;
+            }
+
+            if (read < count)
             {
                 m_read = read;
                 m_kept = kept;
-                if (slot.Wait == Routine.WaitKind.NextFrame)
+                if (m_slots[read].Wait == Routine.WaitKind.NextFrame)
                 {
-                    m_stepping = true;
                     var moved = top.MoveNext();
-                    m_stepping = false;
 
                     // The step may have started routines and grown the array, or stopped this one.
-                    slot = ref m_slots[read];
-                    if (slot.Top != null && !(moved && top.Current == null))
+                    if (m_slots[read].Top == null)
                     {
-                        Continue(read, top, moved);
+                        continue;
+                    }
+
+                    if ((!moved || top.Current != null) && !Continue(read, top, moved))
+                    {
+                        continue;
                     }
                 }
-                else if (IsDue(slot, time))
+                else if (IsDue(read, time) && !Continue(read, null, false))
                 {
-                    Continue(read, null, false);
+                    continue;
                 }
             }
 
-            if (m_slots[read].Top != null)
-            {
-                Keep(ref kept, read);
-            }
+            Keep(ref kept, read);
         }
 
         m_read = read;
@@ -183,8 +188,10 @@ internal sealed class RoutineScheduler
     /// Goes on with the routine of slot <paramref name="index"/> on a copy of the slot, as a step may start routines
     /// and grow the array: from what <paramref name="stepped"/> gave, or with a first step when it is null.
     /// </summary>
-    private void Continue(int index, IEnumerator? stepped, bool moved)
+    /// <returns>False once the routine has stopped.</returns>
+    private bool Continue(int index, IEnumerator? stepped, bool moved)
     {
+        m_outOfStep = true;
         var state = m_slots[index];
         if (stepped == null || !Settle(ref state, stepped, moved))
         {
@@ -192,6 +199,17 @@ internal sealed class RoutineScheduler
         }
 
         m_slots[index] = state;
+        m_outOfStep = false;
+        return state.Top != null;
+    }
+
+    /// <summary>Whether the wait of slot <paramref name="index"/> is over; a condition that throws does not stop its routine.</summary>
+    private bool IsDue(int index, Time.GameTime time)
+    {
+        m_outOfStep = true;
+        var due = IsDue(m_slots[index], time);
+        m_outOfStep = false;
+        return due;
     }
 
     private static bool IsDue(in Slot slot, Time.GameTime time) => slot.Wait switch
