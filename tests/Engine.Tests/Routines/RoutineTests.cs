@@ -38,13 +38,34 @@ public sealed class RoutineTests
         Assert.False(routine.IsRunning);
     }
 
-    private sealed class StartsInUpdate : Behaviour
+    /// <summary>Starts a routine in Update (or LateUpdate, after the frame's pass) on each of the given frames.</summary>
+    private sealed class Starter : Behaviour
     {
         public List<long> Resumes { get; } = new();
 
+        public long[] Frames { get; set; } = { 2 };
+
+        public bool Late { get; set; }
+
         protected override void Update()
         {
-            if (World.Time.FrameCount == 2)
+            if (!Late)
+            {
+                StartOnFrame();
+            }
+        }
+
+        protected override void LateUpdate()
+        {
+            if (Late)
+            {
+                StartOnFrame();
+            }
+        }
+
+        private void StartOnFrame()
+        {
+            if (Array.IndexOf(Frames, World.Time.FrameCount) >= 0)
             {
                 StartRoutine(Body());
             }
@@ -64,29 +85,9 @@ public sealed class RoutineTests
     public void ARoutineStartedDuringUpdateResumesOnTheNextFrameNotTheSameOne()
     {
         var host = new HeadlessHost();
-        var starter = host.World.CreateObject("starter").AddComponent<StartsInUpdate>();
+        var starter = host.World.CreateObject("starter").AddComponent<Starter>();
         host.Step(5);
         Assert.Equal(new long[] { 2, 3, 4 }, starter.Resumes);
-    }
-
-    private sealed class StartsInLateUpdate : Behaviour
-    {
-        public List<long> Resumes { get; } = new();
-
-        protected override void LateUpdate()
-        {
-            if (World.Time.FrameCount is 2 or 3)
-            {
-                StartRoutine(Body());
-            }
-        }
-
-        private IEnumerator Body()
-        {
-            Resumes.Add(World.Time.FrameCount);
-            yield return null;
-            Resumes.Add(World.Time.FrameCount);
-        }
     }
 
     /// <summary>Started after the frame's pass, in two frames running: each resumes on the frame after its own.</summary>
@@ -94,9 +95,11 @@ public sealed class RoutineTests
     public void A_routine_started_after_the_pass_resumes_on_the_next_frame()
     {
         var host = new HeadlessHost();
-        var starter = host.World.CreateObject("starter").AddComponent<StartsInLateUpdate>();
+        var starter = host.World.CreateObject("starter").AddComponent<Starter>();
+        starter.Late = true;
+        starter.Frames = new long[] { 2, 3 };
         host.Step(5);
-        Assert.Equal(new long[] { 2, 3, 3, 4 }, starter.Resumes);
+        Assert.Equal(new long[] { 2, 3, 3, 4, 4, 5 }, starter.Resumes);
     }
 
     [Fact]
