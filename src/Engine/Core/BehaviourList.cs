@@ -8,7 +8,9 @@ namespace TinyHavoc.Engine.Core;
 /// </summary>
 internal sealed class BehaviourList
 {
-    private readonly List<Behaviour?> m_items = new();
+    // A bare array, read afresh at every step of a walk: an add during the walk may replace it.
+    private Behaviour?[] m_items = new Behaviour?[16];
+    private int m_count;
     private readonly Func<Behaviour, int> m_getSlot;
     private readonly Action<Behaviour, int> m_setSlot;
     private int m_holes;
@@ -20,7 +22,7 @@ internal sealed class BehaviourList
         m_setSlot = setSlot;
     }
 
-    public int Count => m_items.Count - m_holes;
+    public int Count => m_count - m_holes;
 
     public void Add(Behaviour behaviour)
     {
@@ -29,8 +31,13 @@ internal sealed class BehaviourList
             return;
         }
 
-        m_setSlot(behaviour, m_items.Count);
-        m_items.Add(behaviour);
+        if (m_count == m_items.Length)
+        {
+            Array.Resize(ref m_items, m_count * 2);
+        }
+
+        m_setSlot(behaviour, m_count);
+        m_items[m_count++] = behaviour;
     }
 
     public void Remove(Behaviour behaviour)
@@ -75,7 +82,7 @@ internal sealed class BehaviourList
     public int BeginWalk()
     {
         m_walking++;
-        return m_items.Count;
+        return m_count;
     }
 
     /// <summary>The behaviour in slot <paramref name="index"/>, or null where one was removed during the walk.</summary>
@@ -94,7 +101,7 @@ internal sealed class BehaviourList
     private void Compact()
     {
         var write = 0;
-        for (var read = 0; read < m_items.Count; read++)
+        for (var read = 0; read < m_count; read++)
         {
             var item = m_items[read];
             if (item == null)
@@ -111,7 +118,8 @@ internal sealed class BehaviourList
             write++;
         }
 
-        m_items.RemoveRange(write, m_items.Count - write);
+        Array.Clear(m_items, write, m_count - write);
+        m_count = write;
         m_holes = 0;
     }
 }

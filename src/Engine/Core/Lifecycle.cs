@@ -147,35 +147,59 @@ internal sealed class Lifecycle
         var count = list.BeginWalk();
         try
         {
-            for (var i = 0; i < count; i++)
+            for (var next = 0; next < count;)
             {
-                var behaviour = list.At(i);
-                if (behaviour == null || !behaviour.IsStarted)
-                {
-                    continue;
-                }
-
-                try
-                {
-                    if (late)
-                    {
-                        behaviour.InvokeLateUpdate();
-                    }
-                    else
-                    {
-                        behaviour.InvokeUpdate();
-                    }
-                }
-                catch (Exception exception) when (m_world.ExceptionHandler != null)
-                {
-                    m_world.ExceptionHandler(exception);
-                }
+                next = RunFrom(list, next, count, late);
             }
         }
         finally
         {
             list.EndWalk();
         }
+    }
+
+    /// <summary>
+    /// Calls from slot <paramref name="from"/> to the end; a throw the world's handler takes ends the run after the
+    /// thrower, and the caller goes on from the slot returned. The loop itself has no handler, so it stays in registers.
+    /// </summary>
+    private int RunFrom(BehaviourList list, int from, int count, bool late)
+    {
+        var next = from;
+        try
+        {
+            CallEach(list, ref next, count, late);
+        }
+        catch (Exception exception) when (m_world.ExceptionHandler != null)
+        {
+            next++;
+            m_world.ExceptionHandler(exception);
+        }
+
+        return next;
+    }
+
+    private static void CallEach(BehaviourList list, ref int next, int count, bool late)
+    {
+        for (var i = next; i < count; i++)
+        {
+            var behaviour = list.At(i);
+            if (behaviour == null || !behaviour.IsStarted)
+            {
+                continue;
+            }
+
+            next = i;
+            if (late)
+            {
+                behaviour.InvokeLateUpdate();
+            }
+            else
+            {
+                behaviour.InvokeUpdate();
+            }
+        }
+
+        next = count;
     }
 
     private void Register(Behaviour behaviour)

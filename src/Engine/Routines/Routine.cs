@@ -3,49 +3,36 @@ using TinyHavoc.Engine.Core;
 
 namespace TinyHavoc.Engine.Routines;
 
-/// <summary>A running timed routine; keep it to stop it or to check whether it still runs.</summary>
+/// <summary>
+/// A running timed routine; keep it to stop it or to check whether it still runs. Its hot state (the enumerator
+/// that runs now, what it waits for) lives in the scheduler's flat slots; this handle keeps only what the
+/// common frame does not read: the enumerators a nested yield put on hold.
+/// </summary>
 public sealed class Routine
 {
-    // The enumerator that runs now; the ones it was nested in wait below it, made only for a nested yield.
-    private IEnumerator? m_top;
     private Stack<IEnumerator>? m_outer;
 
-    internal Routine(Behaviour owner, IEnumerator body)
+    internal Routine(Behaviour owner, RoutineScheduler scheduler)
     {
         Owner = owner;
-        m_top = body;
+        Scheduler = scheduler;
     }
 
     public Behaviour Owner { get; }
 
     public bool IsRunning { get; private set; } = true;
 
-    internal WaitKind Wait { get; set; }
+    /// <summary>Told when it stops, so the scheduler can drop its slot.</summary>
+    internal RoutineScheduler Scheduler { get; }
 
-    /// <summary>The frame of the last yield; a routine never resumes in the frame it yielded in.</summary>
-    internal long YieldFrame { get; set; }
+    /// <summary>The scheduler's slot that holds its state, or -1 before its first yield.</summary>
+    internal int Slot { get; set; } = -1;
 
-    internal double ResumeAt { get; set; }
+    /// <summary>Puts <paramref name="outer"/> on hold while an enumerator it yielded runs inline.</summary>
+    internal void PushOuter(IEnumerator outer) => (m_outer ??= new Stack<IEnumerator>()).Push(outer);
 
-    internal Func<bool>? Condition { get; set; }
-
-    internal Routine? Awaited { get; set; }
-
-    /// <summary>The enumerator to step next, or null once the body and everything it nested have run out.</summary>
-    internal IEnumerator? Top => m_top;
-
-    /// <summary>Tells the scheduler when it stops during its pass, so the pass can drop it.</summary>
-    internal RoutineScheduler? Scheduler { get; set; }
-
-    /// <summary>Runs <paramref name="nested"/> inline, resuming the current enumerator once it has run out.</summary>
-    internal void PushNested(IEnumerator nested)
-    {
-        (m_outer ??= new Stack<IEnumerator>()).Push(m_top!);
-        m_top = nested;
-    }
-
-    /// <summary>The current enumerator ran out: back to the one it was nested in.</summary>
-    internal void PopFinished() => m_top = m_outer != null && m_outer.Count > 0 ? m_outer.Pop() : null;
+    /// <summary>The enumerator to resume once the current one has run out, or null when none waits.</summary>
+    internal IEnumerator? PopOuter() => m_outer != null && m_outer.Count > 0 ? m_outer.Pop() : null;
 
     public void Stop()
     {
@@ -55,12 +42,9 @@ public sealed class Routine
         }
 
         IsRunning = false;
-        m_top = null;
         m_outer?.Clear();
-        Condition = null;
-        Awaited = null;
         Owner.ForgetRoutine(this);
-        Scheduler?.OnStopped(this);
+        Scheduler.OnStopped(this);
     }
 
     internal enum WaitKind

@@ -5,8 +5,8 @@ using TinyHavoc.Engine.Core;
 namespace TinyHavoc.Engine.Tweening;
 
 /// <summary>
-/// Reads and writes a <see cref="TransformProperty"/> for <see cref="Tweener{T}"/>. The type tests fold away when
-/// the tweener is compiled for its value type, leaving one switch.
+/// Reads and writes a <see cref="TransformProperty"/> for <see cref="Tweener{T}"/>, and in the packed form of
+/// <see cref="FastTween"/>. The type tests fold away when the tweener is compiled for its value type, leaving one switch.
 /// </summary>
 internal static class TransformAccess
 {
@@ -73,6 +73,50 @@ internal static class TransformAccess
         }
     }
 
+    /// <summary>True for the properties tweened as rotations (turned the shortest way).</summary>
+    public static bool IsRotation(TransformProperty property) =>
+        property is TransformProperty.WorldRotation or TransformProperty.LocalRotation;
+
+    /// <summary>A property's value in four floats: a vector in x, y, z, an axis in x, a rotation in all four.</summary>
+    public static Vector4 Pack<T>(T value) where T : struct
+    {
+        if (typeof(T) == typeof(Vector3))
+        {
+            return new Vector4(Unsafe.As<T, Vector3>(ref value), 0f);
+        }
+
+        if (typeof(T) == typeof(Quaternion))
+        {
+            return Unsafe.As<T, Quaternion>(ref value).AsVector4();
+        }
+
+        if (typeof(T) == typeof(float))
+        {
+            return new Vector4(Unsafe.As<T, float>(ref value), 0f, 0f, 0f);
+        }
+
+        throw new InvalidOperationException($"A {typeof(T).Name} is not a transform's value.");
+    }
+
+    /// <summary>Writes a value given as <see cref="Pack{T}"/> makes it; inlined, so the vector stays in a register.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void SetPacked(Transform transform, TransformProperty property, Vector4 value)
+    {
+        if (IsRotation(property))
+        {
+            SetRotation(transform, property, value.AsQuaternion());
+        }
+        else if (property is TransformProperty.PositionX or TransformProperty.PositionY or TransformProperty.PositionZ)
+        {
+            SetAxis(transform, property, value.X);
+        }
+        else
+        {
+            SetVector(transform, property, value.AsVector3());
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void SetVector(Transform transform, TransformProperty property, Vector3 value)
     {
         switch (property)

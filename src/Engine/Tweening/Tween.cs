@@ -7,6 +7,8 @@ namespace TinyHavoc.Engine.Tweening;
 /// Settings are chained through <see cref="TweenSettingsExtensions"/>. A tween runs from the frame after
 /// it was created until it completes (and is killed, unless auto-kill is off) or is killed; a killed
 /// tween never runs a callback again. A tween nested in a sequence is played by that sequence only.
+/// A plain transform tween, once started, is played from the manager's flat slots (<see cref="FastTween"/>):
+/// its clock lives there until this handle is asked about it or changed, which takes the clock back first.
 /// </summary>
 public abstract class Tween
 {
@@ -19,6 +21,17 @@ public abstract class Tween
     private Sequence? m_parent;
     private double m_time;
     private int m_loops = 1;
+    private int m_completedLoops;
+    private LoopType m_loopType;
+    private Ease m_ease;
+    private Func<float, float>? m_customEase;
+    private float m_delay;
+    private bool m_isUnscaled;
+    private Action? m_updateCallback;
+    private Action? m_stepCompleteCallback;
+
+    // The manager's slot that holds this tween's clock, or -1 while the clock is here.
+    private int m_fastSlot = -1;
     private bool m_started;
     private bool m_hasRun;
     private bool m_completing;
@@ -31,7 +44,7 @@ public abstract class Tween
     {
         Manager = manager;
         Duration = duration;
-        Ease = ease;
+        m_ease = ease;
         CreatedFrame = manager.World.Time.FrameCount;
         manager.Register(this);
     }
@@ -45,18 +58,54 @@ public abstract class Tween
     public int Loops
     {
         get => m_loops;
-        internal set => m_loops = value < 0 ? -1 : Math.Max(1, value);
+        internal set
+        {
+            TakeClockBack();
+            m_loops = value < 0 ? -1 : Math.Max(1, value);
+        }
     }
 
-    public LoopType LoopType { get; internal set; }
+    public LoopType LoopType
+    {
+        get => m_loopType;
+        internal set
+        {
+            TakeClockBack();
+            m_loopType = value;
+        }
+    }
 
-    public Ease Ease { get; internal set; }
+    public Ease Ease
+    {
+        get => m_ease;
+        internal set
+        {
+            TakeClockBack();
+            m_ease = value;
+        }
+    }
 
     /// <summary>A curve that replaces <see cref="Ease"/> when set.</summary>
-    public Func<float, float>? CustomEase { get; internal set; }
+    public Func<float, float>? CustomEase
+    {
+        get => m_customEase;
+        internal set
+        {
+            TakeClockBack();
+            m_customEase = value;
+        }
+    }
 
     /// <summary>Seconds before the first loop starts.</summary>
-    public float Delay { get; internal set; }
+    public float Delay
+    {
+        get => m_delay;
+        internal set
+        {
+            TakeClockBack();
+            m_delay = value;
+        }
+    }
 
     public object? Id { get; internal set; }
 
@@ -66,6 +115,7 @@ public abstract class Tween
         get => m_target;
         internal set
         {
+            TakeClockBack();
             m_target = value;
             m_targetComponent = value as Component;
             m_targetObject = value as GameObject;
@@ -80,7 +130,15 @@ public abstract class Tween
     public object? Owner { get; internal set; }
 
     /// <summary>Advanced by the unscaled (real) frame time instead of the scaled one.</summary>
-    public bool IsUnscaled { get; internal set; }
+    public bool IsUnscaled
+    {
+        get => m_isUnscaled;
+        internal set
+        {
+            TakeClockBack();
+            m_isUnscaled = value;
+        }
+    }
 
     /// <summary>Value tweens: the end value is an offset from the start value.</summary>
     public bool IsRelative { get; internal set; }
@@ -97,19 +155,49 @@ public abstract class Tween
     public bool IsComplete { get; private set; }
 
     /// <summary>Loops played to their end so far.</summary>
-    public int CompletedLoops { get; private set; }
+    public int CompletedLoops
+    {
+        get
+        {
+            TakeClockBack();
+            return m_completedLoops;
+        }
+    }
 
     /// <summary>Seconds played since the delay ended, over all loops.</summary>
-    public double Elapsed => Math.Max(0.0, m_time - Delay);
+    public double Elapsed
+    {
+        get
+        {
+            TakeClockBack();
+            return Math.Max(0.0, m_time - m_delay);
+        }
+    }
 
     /// <summary>Delay plus every loop; infinite for endless tweens.</summary>
-    public double FullDuration => m_loops < 0 ? double.PositiveInfinity : Delay + Duration * m_loops;
+    public double FullDuration => m_loops < 0 ? double.PositiveInfinity : m_delay + Duration * m_loops;
 
     internal Action? StartCallback { get; set; }
 
-    internal Action? UpdateCallback { get; set; }
+    internal Action? UpdateCallback
+    {
+        get => m_updateCallback;
+        set
+        {
+            TakeClockBack();
+            m_updateCallback = value;
+        }
+    }
 
-    internal Action? StepCompleteCallback { get; set; }
+    internal Action? StepCompleteCallback
+    {
+        get => m_stepCompleteCallback;
+        set
+        {
+            TakeClockBack();
+            m_stepCompleteCallback = value;
+        }
+    }
 
     internal Action? CompleteCallback { get; set; }
 
@@ -171,9 +259,10 @@ public abstract class Tween
             return;
         }
 
+        TakeClockBack();
         if (m_loops < 0)
         {
-            m_loops = CompletedLoops + 1;
+            m_loops = m_completedLoops + 1;
         }
 
         m_version++;
@@ -192,6 +281,7 @@ public abstract class Tween
     {
         if (IsActive)
         {
+            TakeClockBack();
             IsPlaying = false;
         }
     }
@@ -235,7 +325,11 @@ public abstract class Tween
         CreatedFrame = Manager.World.Time.FrameCount;
     }
 
-    internal void AdvanceBy(double deltaTime) => AdvanceTo(m_time + deltaTime);
+    internal void AdvanceBy(double deltaTime)
+    {
+        TakeClockBack();
+        AdvanceTo(m_time + deltaTime);
+    }
 
     /// <summary>Plays to <paramref name="time"/> seconds from the start of the delay, running the callbacks crossed.</summary>
     internal void AdvanceTo(double time)
@@ -245,10 +339,11 @@ public abstract class Tween
             return;
         }
 
+        TakeClockBack();
         var version = m_version;
         m_hasRun = true;
         m_time = time;
-        var elapsed = time - Delay;
+        var elapsed = time - m_delay;
         if (elapsed + TimeTolerance < 0.0)
         {
             return;
@@ -266,10 +361,10 @@ public abstract class Tween
         }
 
         var reached = LoopsReached(Math.Max(0.0, elapsed));
-        while (CompletedLoops < reached)
+        while (m_completedLoops < reached)
         {
-            var isLast = m_loops >= 0 && CompletedLoops + 1 >= m_loops;
-            Render(CompletedLoops, Duration, true);
+            var isLast = m_loops >= 0 && m_completedLoops + 1 >= m_loops;
+            Render(m_completedLoops, Duration, true);
             if (version != m_version)
             {
                 return;
@@ -284,7 +379,7 @@ public abstract class Tween
                 }
             }
 
-            CompletedLoops++;
+            m_completedLoops++;
             StepCompleteCallback?.Invoke();
             if (version != m_version)
             {
@@ -297,11 +392,11 @@ public abstract class Tween
                 return;
             }
 
-            BeginLoop(CompletedLoops);
+            BeginLoop(m_completedLoops);
         }
 
-        var local = Math.Clamp(elapsed - CompletedLoops * Duration, 0.0, Duration);
-        Render(CompletedLoops, local, true);
+        var local = Math.Clamp(elapsed - m_completedLoops * Duration, 0.0, Duration);
+        Render(m_completedLoops, local, true);
         if (version != m_version)
         {
             return;
@@ -318,7 +413,7 @@ public abstract class Tween
             return;
         }
 
-        var elapsed = Math.Max(0.0, time - Delay);
+        var elapsed = Math.Max(0.0, time - m_delay);
         var loop = Math.Max(0, LoopsReached(elapsed));
         if (m_loops >= 0 && loop >= m_loops)
         {
@@ -332,9 +427,10 @@ public abstract class Tween
     /// <summary>Back to before the first frame (the start values stay captured).</summary>
     internal void ResetProgress()
     {
+        TakeClockBack();
         m_version++;
         m_time = 0.0;
-        CompletedLoops = 0;
+        m_completedLoops = 0;
         IsComplete = false;
         m_killWhenComplete = false;
         IsPlaying = true;
@@ -357,6 +453,7 @@ public abstract class Tween
             return;
         }
 
+        TakeClockBack();
         IsActive = false;
         IsPlaying = false;
         m_version++;
@@ -381,10 +478,52 @@ public abstract class Tween
             progress = 1f - progress;
         }
 
-        return CustomEase != null && progress > 0f && progress < 1f ? CustomEase(progress) : Easing.Evaluate(Ease, progress);
+        return m_customEase != null && progress > 0f && progress < 1f ? m_customEase(progress) : Easing.Evaluate(m_ease, progress);
     }
 
-    private protected bool IsBackwards(int loop) => LoopType == LoopType.Yoyo && (loop & 1) == 1;
+    private protected bool IsBackwards(int loop) => m_loopType == LoopType.Yoyo && (loop & 1) == 1;
+
+    /// <summary>
+    /// Hands the clock to the manager's slot <paramref name="slot"/> when the tween has started, plays, and has no
+    /// per-frame callback and nothing else a frame of <see cref="FastTween"/> does not do; false leaves it here.
+    /// </summary>
+    internal bool TryEnterFastPath(int slot, ref FastTween fast)
+    {
+        // Within a delay set after the start the handle renders nothing, which the slot would not know.
+        if (!m_started || !IsActive || !IsPlaying || IsComplete || m_parent != null || Duration <= 0.0
+            || m_time - m_delay + TimeTolerance < 0.0
+            || m_customEase != null || m_updateCallback != null || m_stepCompleteCallback != null
+            || m_loopType == LoopType.Incremental || !DescribeFastPath(ref fast))
+        {
+            return false;
+        }
+
+        fast.Time = m_time;
+        fast.Delay = m_delay;
+        fast.Duration = Duration;
+        fast.CompletedLoops = m_completedLoops;
+        fast.LoopLimit = m_loops < 0 ? int.MaxValue : m_loops;
+        fast.Ease = m_ease;
+        fast.IsYoyo = m_loopType == LoopType.Yoyo;
+        fast.IsUnscaled = m_isUnscaled;
+        fast.StartLoopTimes();
+        m_fastSlot = slot;
+        return true;
+    }
+
+    /// <summary>Told by the manager that it moved this tween's clock to slot <paramref name="slot"/>.</summary>
+    internal void MoveFastPath(int slot) => m_fastSlot = slot;
+
+    /// <summary>Takes back the clock <paramref name="fast"/> kept.</summary>
+    internal void LeaveFastPath(in FastTween fast)
+    {
+        m_time = fast.Time;
+        m_completedLoops = fast.CompletedLoops;
+        m_fastSlot = -1;
+    }
+
+    /// <summary>Fills the transform, property and values of <paramref name="fast"/>; false when the tween is not a plain transform tween.</summary>
+    private protected virtual bool DescribeFastPath(ref FastTween fast) => false;
 
     /// <summary>Captures the start values, once, when the delay has run out.</summary>
     private protected abstract void Startup();
@@ -410,12 +549,21 @@ public abstract class Tween
     {
         if (Duration <= 0.0)
         {
-            return m_loops < 0 ? CompletedLoops + 1 : m_loops;
+            return m_loops < 0 ? m_completedLoops + 1 : m_loops;
         }
 
         var reached = Math.Floor((elapsed + TimeTolerance) / Duration);
         var limit = m_loops < 0 ? int.MaxValue : m_loops;
         return reached >= limit ? limit : (int)reached;
+    }
+
+    // Everything that reads or changes the clock, the settings a frame reads or the playing state starts here.
+    private void TakeClockBack()
+    {
+        if (m_fastSlot >= 0)
+        {
+            Manager.LeaveFastPath(this, m_fastSlot);
+        }
     }
 
     private void Finish()

@@ -10,7 +10,8 @@ namespace TinyHavoc.Engine.Tweening;
 /// playing on the frame after the one it was created in, so tweens made inside a callback wait for the
 /// next frame and a tween of d seconds ends d seconds after it was made. One pass a frame both plays the
 /// tweens and drops the dead ones; a second sweep runs only in a frame where a callback killed (or nested in
-/// a sequence) a tween the pass had already kept.
+/// a sequence) a tween the pass had already kept. The tweens sit in a flat array of slots: a plain transform
+/// tween, once started, is played from its slot alone (<see cref="FastTween"/>), the others through their handle.
 /// </summary>
 public sealed class TweenManager : IFrameSystem
 {
@@ -19,6 +20,11 @@ public sealed class TweenManager : IFrameSystem
     private bool m_passing;
     private Tween? m_current;
     private bool m_stale;
+
+    // The frame's steps and the slots kept so far, for the fast run of the pass.
+    private double m_scaledStep;
+    private double m_unscaledStep;
+    private int m_kept;
 
     private TweenManager(World world)
     {
@@ -171,6 +177,8 @@ public sealed class TweenManager : IFrameSystem
         var frame = time.FrameCount;
         double scaled = time.DeltaTime;
         double unscaled = time.UnscaledDeltaTime;
+        m_scaledStep = scaled;
+        m_unscaledStep = unscaled;
 
         // Tweens created during this pass sit beyond the count and wait for the next frame anyway.
         var count = m_count;
@@ -180,25 +188,15 @@ public sealed class TweenManager : IFrameSystem
         m_stale = false;
         try
         {
-            for (; read < m_count; read++)
+            while (read < m_count)
             {
-                var tween = m_tweens[read].Tween;
-                if (tween.IsActive && tween.Parent == null)
+                m_kept = kept;
+                read = PlayFastSlots(read);
+                kept = m_kept;
+                if (read < m_count)
                 {
-                    // Paused and kept tweens die with their target too.
-                    if (tween.IsTargetDestroyed)
-                    {
-                        tween.Die(true);
-                    }
-                    else if (read < count && tween.IsPlaying && tween.CreatedFrame < frame)
-                    {
-                        Play(world, tween, tween.IsUnscaled ? unscaled : scaled);
-                    }
-
-                    if (tween.IsActive && tween.Parent == null)
-                    {
-                        Keep(ref kept, read, tween);
-                    }
+                    PlayHandle(world, read, ref kept, read < count, frame, scaled, unscaled);
+                    read++;
                 }
             }
         }
@@ -207,7 +205,7 @@ public sealed class TweenManager : IFrameSystem
             // An exception no handler took leaves the tweens not yet walked (and the one that threw) in place.
             for (; read < m_count; read++)
             {
-                Keep(ref kept, read, m_tweens[read].Tween);
+                Keep(ref kept, read);
             }
 
             m_passing = false;
@@ -221,6 +219,73 @@ public sealed class TweenManager : IFrameSystem
         }
     }
 
+    /// <summary>
+    /// Plays the run of fast-path slots from <paramref name="read"/> on, keeping them; returns the first slot its
+    /// handle must play (a general tween, a last frame, a destroyed target) or the count. Nothing here calls out, so
+    /// the array cannot grow under it.
+    /// </summary>
+    private int PlayFastSlots(int read)
+    {
+        // Fields, not arguments: values kept in registers across the rare calls below would be spilled on every step.
+        var slots = m_tweens;
+        var count = m_count;
+        var write = m_kept;
+        for (; read < count; read++)
+        {
+            ref var fast = ref slots[read].Fast;
+            var transform = fast.Transform;
+            if (transform == null || transform.IsDestroyed || !fast.TryAdvance(fast.IsUnscaled ? m_unscaledStep : m_scaledStep))
+            {
+                break;
+            }
+
+            Keep(ref write, read);
+        }
+
+        m_kept = write;
+        return read;
+    }
+
+    /// <summary>Plays the tween of slot <paramref name="read"/> through its handle, callbacks and all, and keeps it while it lives.</summary>
+    private void PlayHandle(World world, int read, ref int kept, bool isDue, long frame, double scaled, double unscaled)
+    {
+        var tween = m_tweens[read].Tween;
+        if (m_tweens[read].Fast.Transform != null)
+        {
+            // Its last frame, or its target's end: played by the handle, with the callbacks.
+            LeaveFastPath(tween, read);
+        }
+
+        if (!tween.IsActive || tween.Parent != null)
+        {
+            return;
+        }
+
+        var played = false;
+
+        // Paused and kept tweens die with their target too.
+        if (tween.IsTargetDestroyed)
+        {
+            m_current = tween;
+            tween.Die(true);
+        }
+        else if (isDue && tween.IsPlaying && tween.CreatedFrame < frame)
+        {
+            Play(world, tween, tween.IsUnscaled ? unscaled : scaled);
+            played = true;
+        }
+
+        // The callbacks may have made tweens and grown the array: its slots are read afresh.
+        if (tween.IsActive && tween.Parent == null)
+        {
+            Keep(ref kept, read);
+            if (played)
+            {
+                tween.TryEnterFastPath(kept - 1, ref m_tweens[kept - 1].Fast);
+            }
+        }
+    }
+
     internal void Register(Tween tween)
     {
         if (m_count == m_tweens.Length)
@@ -229,6 +294,14 @@ public sealed class TweenManager : IFrameSystem
         }
 
         m_tweens[m_count++].Tween = tween;
+    }
+
+    /// <summary>Gives <paramref name="tween"/> back the clock its slot <paramref name="slot"/> kept.</summary>
+    internal void LeaveFastPath(Tween tween, int slot)
+    {
+        ref var fast = ref m_tweens[slot].Fast;
+        tween.LeaveFastPath(fast);
+        fast.Transform = null;
     }
 
     /// <summary>Told when a tween dies or joins a sequence: if the pass has kept it already, the frame ends with a sweep.</summary>
@@ -270,10 +343,9 @@ public sealed class TweenManager : IFrameSystem
         var kept = 0;
         for (var i = 0; i < m_count; i++)
         {
-            var tween = m_tweens[i].Tween;
-            if (Keeps(tween))
+            if (Keeps(m_tweens[i].Tween))
             {
-                Keep(ref kept, i, tween);
+                Keep(ref kept, i);
             }
         }
 
@@ -281,11 +353,16 @@ public sealed class TweenManager : IFrameSystem
     }
 
     // Writes only when a slot moves: an untouched slot costs no store and no write barrier.
-    private void Keep(ref int kept, int read, Tween tween)
+    private void Keep(ref int kept, int read)
     {
         if (kept != read)
         {
-            m_tweens[kept].Tween = tween;
+            ref var moved = ref m_tweens[kept];
+            moved = m_tweens[read];
+            if (moved.Fast.Transform != null)
+            {
+                moved.Tween.MoveFastPath(kept);
+            }
         }
 
         kept++;
@@ -297,9 +374,10 @@ public sealed class TweenManager : IFrameSystem
         m_count = count;
     }
 
-    // A struct around the reference, so storing a tween needs no array type check.
+    // The handle and, for a tween on the fast path, its hot state; a struct array needs no type check on stores.
     private struct Slot
     {
         public Tween Tween;
+        public FastTween Fast;
     }
 }

@@ -89,6 +89,21 @@ public sealed class Tweener<T> : Tween where T : struct
         m_loopEnd = m_interpolator.Add(m_loopEnd, step);
     }
 
+    private protected override bool DescribeFastPath(ref FastTween fast)
+    {
+        // Killed with its target: the slot watches the transform only.
+        if (m_transform == null || !ReferenceEquals(Target, m_transform))
+        {
+            return false;
+        }
+
+        fast.Transform = m_transform;
+        fast.Property = m_property;
+        fast.From = TransformAccess.Pack(m_loopStart);
+        fast.To = TransformAccess.Pack(m_loopEnd);
+        return true;
+    }
+
     private protected override void Rewind()
     {
         m_loopStart = m_start;

@@ -208,4 +208,46 @@ public sealed class LifecycleTests
         Assert.False(baby.IsDestroyed);
         Assert.Same(host.World.KeepAliveScene, baby.Scene);
     }
+
+    private sealed class Thrower : Behaviour
+    {
+        public bool Late { get; set; }
+
+        protected override void Update()
+        {
+            if (!Late)
+            {
+                throw new InvalidOperationException("update");
+            }
+        }
+
+        protected override void LateUpdate()
+        {
+            if (Late)
+            {
+                throw new InvalidOperationException("late");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_throwing_update_goes_to_the_handler_and_the_behaviours_after_it_still_run(bool late)
+    {
+        var host = new HeadlessHost();
+        var caught = new List<string>();
+        host.World.ExceptionHandler = e => caught.Add(e.Message);
+        var calls = new List<string>();
+        host.World.CreateObject("a").AddComponent<Probe>().Calls = calls;
+        host.World.CreateObject("t").AddComponent<Thrower>().Late = late;
+        host.World.CreateObject("b").AddComponent<Probe>().Calls = calls;
+        calls.Clear();
+
+        host.Step(2);
+
+        Assert.Equal(Enumerable.Repeat(late ? "late" : "update", 2), caught);
+        Assert.Equal(4, calls.Count(c => c == "Update"));
+        Assert.Equal(4, calls.Count(c => c == "LateUpdate"));
+    }
 }

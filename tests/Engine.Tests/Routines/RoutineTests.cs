@@ -38,13 +38,34 @@ public sealed class RoutineTests
         Assert.False(routine.IsRunning);
     }
 
-    private sealed class StartsInUpdate : Behaviour
+    /// <summary>Starts a routine in Update (or LateUpdate, after the frame's pass) on each of the given frames.</summary>
+    private sealed class Starter : Behaviour
     {
         public List<long> Resumes { get; } = new();
 
+        public long[] Frames { get; set; } = { 2 };
+
+        public bool Late { get; set; }
+
         protected override void Update()
         {
-            if (World.Time.FrameCount == 2)
+            if (!Late)
+            {
+                StartOnFrame();
+            }
+        }
+
+        protected override void LateUpdate()
+        {
+            if (Late)
+            {
+                StartOnFrame();
+            }
+        }
+
+        private void StartOnFrame()
+        {
+            if (Array.IndexOf(Frames, World.Time.FrameCount) >= 0)
             {
                 StartRoutine(Body());
             }
@@ -64,9 +85,21 @@ public sealed class RoutineTests
     public void ARoutineStartedDuringUpdateResumesOnTheNextFrameNotTheSameOne()
     {
         var host = new HeadlessHost();
-        var starter = host.World.CreateObject("starter").AddComponent<StartsInUpdate>();
+        var starter = host.World.CreateObject("starter").AddComponent<Starter>();
         host.Step(5);
         Assert.Equal(new long[] { 2, 3, 4 }, starter.Resumes);
+    }
+
+    /// <summary>Started after the frame's pass, in two frames running: each resumes on the frame after its own.</summary>
+    [Fact]
+    public void A_routine_started_after_the_pass_resumes_on_the_next_frame()
+    {
+        var host = new HeadlessHost();
+        var starter = host.World.CreateObject("starter").AddComponent<Starter>();
+        starter.Late = true;
+        starter.Frames = new long[] { 2, 3 };
+        host.Step(5);
+        Assert.Equal(new long[] { 2, 3, 3, 4, 4, 5 }, starter.Resumes);
     }
 
     [Fact]
@@ -203,5 +236,76 @@ public sealed class RoutineTests
 
         Assert.False(victim.IsRunning);
         Assert.Equal(1, host.World.RoutineCount);
+    }
+
+    private static IEnumerator Counts(List<string> log, string label, int throwOnStep = -1, bool waits = false)
+    {
+        for (var step = 0; ; step++)
+        {
+            if (step == throwOnStep)
+            {
+                throw new InvalidOperationException(label);
+            }
+
+            log.Add(label + step);
+            yield return waits ? new WaitUntil(() => true) : null;
+        }
+    }
+
+    /// <summary>The middle of three routines throws on its second step, after a frame's wait or after a condition.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_throw_taken_by_the_handler_stops_only_the_routine_that_threw(bool waits)
+    {
+        var (host, runner) = Make();
+        var caught = new List<string>();
+        host.World.ExceptionHandler = e => caught.Add(e.Message);
+        var log = new List<string>();
+        var before = runner.StartRoutine(Counts(log, "a"));
+        var thrower = runner.StartRoutine(Counts(log, "b", throwOnStep: 1, waits: waits));
+        var after = runner.StartRoutine(Counts(log, "c"));
+        log.Clear();
+
+        host.Step(2);
+
+        Assert.Equal(new[] { "b" }, caught);
+        Assert.False(thrower.IsRunning);
+        Assert.True(before.IsRunning && after.IsRunning);
+        Assert.Equal(new[] { "a1", "c1", "a2", "c2" }, log);
+        Assert.Equal(2, host.World.RoutineCount);
+    }
+
+    [Fact]
+    public void A_throw_nobody_takes_leaves_the_thrower_stopped_and_the_others_resuming_next_frame()
+    {
+        var (host, runner) = Make();
+        var log = new List<string>();
+        runner.StartRoutine(Counts(log, "a"));
+        var thrower = runner.StartRoutine(Counts(log, "b", throwOnStep: 1));
+        runner.StartRoutine(Counts(log, "c"));
+        log.Clear();
+
+        Assert.Throws<InvalidOperationException>(() => host.Step());
+        host.Step();
+
+        Assert.False(thrower.IsRunning);
+        Assert.Equal(new[] { "a1", "a2", "c1" }, log);
+        Assert.Equal(2, host.World.RoutineCount);
+    }
+
+    [Fact]
+    public void A_throw_in_the_first_step_goes_to_the_handler_and_the_routine_never_runs()
+    {
+        var (host, runner) = Make();
+        var caught = 0;
+        host.World.ExceptionHandler = _ => caught++;
+
+        var routine = runner.StartRoutine(Counts(new List<string>(), "a", throwOnStep: 0));
+        host.Step();
+
+        Assert.Equal(1, caught);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, host.World.RoutineCount);
     }
 }
