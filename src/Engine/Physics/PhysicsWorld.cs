@@ -7,12 +7,14 @@ namespace TinyHavoc.Engine.Physics;
 /// <summary>
 /// The physics of one world: every live collider and rigid body, stepped once per frame at the physics
 /// phase (bodies move and meet solids, then trigger overlaps are updated and enter/exit delivered), and
-/// the ray and overlap queries. Queries read the transforms as they are at the moment of the call.
+/// the ray and overlap queries. Queries read the transforms as they are at the moment of the call. The
+/// nearest-hit ray looks only at the colliders filed in the ground cells along it (<see cref="ColliderFiling"/>).
 /// </summary>
 public sealed class PhysicsWorld : IFrameSystem
 {
     private readonly List<Collider> m_colliders = new();
     private readonly List<Rigidbody> m_bodies = new();
+    private readonly ColliderFiling m_filing = new();
     private readonly TriggerTracker m_triggers;
     private readonly BodySolver m_solver;
     private int m_nextColliderId;
@@ -20,7 +22,7 @@ public sealed class PhysicsWorld : IFrameSystem
     private PhysicsWorld(World world)
     {
         World = world;
-        m_triggers = new TriggerTracker(world);
+        m_triggers = new TriggerTracker(world, m_filing);
         m_solver = new BodySolver(this);
         world.AddSystem(FramePhase.Physics, this);
     }
@@ -63,6 +65,7 @@ public sealed class PhysicsWorld : IFrameSystem
         }
 
         m_solver.Step(m_bodies, m_colliders, deltaTime);
+        m_filing.Refresh();
         m_triggers.Update(m_colliders);
     }
 
@@ -76,34 +79,22 @@ public sealed class PhysicsWorld : IFrameSystem
             return false;
         }
 
-        var hitTriggers = HitsTriggers(queryTriggers);
-        Collider? best = null;
-        var bestDistance = maxDistance;
-        var bestNormal = Vector3.Zero;
-        for (var i = 0; i < m_colliders.Count; i++)
+        m_filing.Refresh();
+        var hitsTriggers = HitsTriggers(queryTriggers);
+        var search = new NearestRayHit(origin, unit, maxDistance, layerMask, hitsTriggers);
+        m_filing.Solids.Raycast(origin, unit, ref search);
+        if (hitsTriggers)
         {
-            var collider = m_colliders[i];
-            if (!Accepts(collider, layerMask, hitTriggers))
-            {
-                continue;
-            }
-
-            ref readonly var shape = ref collider.Shape;
-            if (ShapeRaycast.HitsBounds(shape, origin, unit, bestDistance) &&
-                ShapeRaycast.Cast(shape, origin, unit, bestDistance, out var distance, out var normal))
-            {
-                best = collider;
-                bestDistance = distance;
-                bestNormal = normal;
-            }
+            m_filing.Triggers.Raycast(origin, unit, ref search);
         }
 
+        var best = search.Best;
         if (best == null)
         {
             return false;
         }
 
-        hit = new RaycastHit(best, Rigidbody.Find(best.Transform), origin + unit * bestDistance, bestNormal, bestDistance);
+        hit = new RaycastHit(best, Rigidbody.Find(best.Transform), origin + unit * search.Distance, search.Normal, search.Distance);
         return true;
     }
 
@@ -196,6 +187,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
         collider.RegistryIndex = m_colliders.Count;
         m_colliders.Add(collider);
+        m_filing.NoteChanged(collider);
         m_triggers.Added(collider);
     }
 
@@ -212,8 +204,11 @@ public sealed class PhysicsWorld : IFrameSystem
         last.RegistryIndex = index;
         m_colliders.RemoveAt(m_colliders.Count - 1);
         collider.RegistryIndex = -1;
-        m_triggers.Removed(collider);
+        ColliderFiling.Remove(collider);
     }
+
+    /// <summary><paramref name="collider"/> may have moved or changed: it is filed anew before the next ray or step.</summary>
+    internal void NoteChanged(Collider collider) => m_filing.NoteChanged(collider);
 
     internal void Register(Rigidbody body)
     {
@@ -248,6 +243,6 @@ public sealed class PhysicsWorld : IFrameSystem
         _ => QueriesHitTriggers,
     };
 
-    private static bool Accepts(Collider collider, int layerMask, bool hitTriggers) =>
+    internal static bool Accepts(Collider collider, int layerMask, bool hitTriggers) =>
         (layerMask & (1 << collider.GameObject.Layer)) != 0 && (hitTriggers || !collider.IsTrigger);
 }

@@ -1,9 +1,9 @@
 namespace TinyHavoc.Engine.Physics;
 
 /// <summary>
-/// The trigger tracker's memory of one collider: what its overlaps were last tested with (shape version,
-/// trigger flag, body) and where it sits in the tracker's grids. Only <see cref="TriggerTracker"/> and
-/// <see cref="ColliderGrid"/> read and write it.
+/// The physics' memory of one collider: what its overlaps were last tested with (shape version, trigger
+/// flag, body), where it sits in the grids and whether it changed since it was filed there. Only
+/// <see cref="TriggerTracker"/>, <see cref="ColliderFiling"/> and <see cref="ColliderGrid"/> read and write it.
 /// </summary>
 internal sealed class TrackedCollider
 {
@@ -19,6 +19,9 @@ internal sealed class TrackedCollider
 
     /// <summary>The last grid query that found the collider, so that one in many cells is found once.</summary>
     public int QueryStamp = -1;
+
+    /// <summary>Reported as moved or changed since it was last filed, and waiting to be filed anew.</summary>
+    public bool IsReported;
 
     /// <summary>The grid holding the collider, or null.</summary>
     public ColliderGrid? Grid;

@@ -8,16 +8,16 @@ namespace TinyHavoc.Engine.Physics;
 /// ended: exits first, so leaving one volume for the next reads in order, each list in the order of the
 /// colliders' ids. Only the pairs with a side that moved or changed since the step before (its shape, its
 /// trigger flag, its body, or it joined) are tested again; the others keep last step's answer, so the still
-/// colliders of a level cost nothing. The candidates of a moved collider come from two grids of the ground
-/// plane, triggers and solids kept apart: a solid looks only among the triggers. A collider that left the
-/// simulation (disabled, deactivated, destroyed) ends its pairs at the next step. <see cref="PhysicsWorld"/>
-/// updates it once per physics step, after the bodies moved.
+/// colliders of a level cost nothing. The candidates of a moved collider come from the two grids of the
+/// ground plane in <see cref="ColliderFiling"/>, triggers and solids kept apart: a solid looks only among the
+/// triggers. A collider that left the simulation (disabled, deactivated, destroyed) ends its pairs at the
+/// next step. <see cref="PhysicsWorld"/> updates it once per physics step, after the bodies moved and the
+/// colliders were filed anew.
 /// </summary>
 internal sealed class TriggerTracker
 {
     private readonly World m_world;
-    private readonly ColliderGrid m_triggerGrid = new();
-    private readonly ColliderGrid m_solidGrid = new();
+    private readonly ColliderFiling m_filing;
     private readonly List<Collider> m_changed = new();
     private readonly List<Collider> m_candidates = new();
     private readonly Dictionary<long, TriggerPair> m_pairs = new();
@@ -26,9 +26,10 @@ internal sealed class TriggerTracker
     private readonly List<TriggerPair> m_enters = new();
     private int m_stamp;
 
-    public TriggerTracker(World world)
+    public TriggerTracker(World world, ColliderFiling filing)
     {
         m_world = world;
+        m_filing = filing;
     }
 
     public int PairCount => m_pairs.Count;
@@ -38,9 +39,6 @@ internal sealed class TriggerTracker
 
     /// <summary>A collider joined the simulation: its overlaps are tested at the next step.</summary>
     public void Added(Collider collider) => collider.Tracked.IsNew = true;
-
-    /// <summary>A collider left the simulation: it is no one's candidate any more, and its pairs end at the next step.</summary>
-    public void Removed(Collider collider) => collider.Tracked.Grid?.Remove(collider);
 
     public void Update(List<Collider> colliders)
     {
@@ -57,7 +55,7 @@ internal sealed class TriggerTracker
         Deliver();
     }
 
-    /// <summary>Refreshes every shape, notes the colliders that moved or changed and files them anew.</summary>
+    /// <summary>Refreshes every shape and notes the colliders that moved or changed.</summary>
     private void CollectChanged(List<Collider> colliders)
     {
         m_changed.Clear();
@@ -76,7 +74,6 @@ internal sealed class TriggerTracker
             tracked.IsTrigger = collider.IsTrigger;
             tracked.Body = collider.Body;
             tracked.ChangedStamp = m_stamp;
-            (collider.IsTrigger ? m_triggerGrid : m_solidGrid).Place(collider);
             m_changed.Add(collider);
         }
     }
@@ -86,10 +83,10 @@ internal sealed class TriggerTracker
     {
         ref readonly var shape = ref moved.CachedShape;
         m_candidates.Clear();
-        m_triggerGrid.Query(shape.BoundsMin, shape.BoundsMax, m_candidates);
+        m_filing.Triggers.Query(shape.BoundsMin, shape.BoundsMax, m_candidates);
         if (moved.IsTrigger)
         {
-            m_solidGrid.Query(shape.BoundsMin, shape.BoundsMax, m_candidates);
+            m_filing.Solids.Query(shape.BoundsMin, shape.BoundsMax, m_candidates);
         }
 
         for (var i = 0; i < m_candidates.Count; i++)

@@ -1,0 +1,52 @@
+namespace TinyHavoc.Engine.Physics;
+
+/// <summary>
+/// Keeps every live collider filed by its current shape in one of two ground-plane grids, triggers and solids
+/// apart, for the trigger tracker's candidates and the ray queries. A collider reports here when it may have
+/// moved or changed (its transform's placement went out of date, a shape value or its trigger flag changed,
+/// it joined the simulation); the reported ones are filed anew before the next ray and before the physics
+/// step tracks its triggers, so the still colliders of a level cost nothing and a collider moved between two
+/// steps is found where it is now. <see cref="PhysicsWorld"/> owns it.
+/// </summary>
+internal sealed class ColliderFiling
+{
+    private readonly List<Collider> m_changed = new();
+
+    public ColliderGrid Triggers { get; } = new();
+
+    public ColliderGrid Solids { get; } = new();
+
+    /// <summary><paramref name="collider"/> may have moved or changed since it was last filed.</summary>
+    public void NoteChanged(Collider collider)
+    {
+        var tracked = collider.Tracked;
+        if (!tracked.IsReported)
+        {
+            tracked.IsReported = true;
+            m_changed.Add(collider);
+        }
+    }
+
+    /// <summary>Files the reported colliders that are still live by their shapes now.</summary>
+    public void Refresh()
+    {
+        for (var i = 0; i < m_changed.Count; i++)
+        {
+            var collider = m_changed[i];
+            collider.Tracked.IsReported = false;
+            if (collider.RegistryIndex < 0)
+            {
+                continue;
+            }
+
+            collider.RefreshShape();
+            var grid = collider.IsTrigger ? Triggers : Solids;
+            grid.Place(collider);
+        }
+
+        m_changed.Clear();
+    }
+
+    /// <summary>Takes <paramref name="collider"/>, which left the simulation, out of its grid.</summary>
+    public static void Remove(Collider collider) => collider.Tracked.Grid?.Remove(collider);
+}
