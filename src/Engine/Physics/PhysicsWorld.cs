@@ -18,6 +18,7 @@ public sealed class PhysicsWorld : IFrameSystem
     private readonly TriggerTracker m_triggers;
     private readonly BodySolver m_solver;
     private int m_nextColliderId;
+    private bool m_bodiesChanged;
 
     private PhysicsWorld(World world)
     {
@@ -58,15 +59,24 @@ public sealed class PhysicsWorld : IFrameSystem
     /// <summary>One physics step of <paramref name="deltaTime"/> seconds; the frame runs it at its physics phase.</summary>
     public void Step(float deltaTime)
     {
-        for (var i = 0; i < m_colliders.Count; i++)
+        // A body that joined or left may own any collider; otherwise only a collider that moved (or changed
+        // parent) can have changed body, and those are filed anew with their bodies.
+        m_filing.Refresh();
+        var bodiesChanged = m_bodiesChanged;
+        if (bodiesChanged)
         {
-            var collider = m_colliders[i];
-            collider.Body = Rigidbody.Find(collider.Transform);
+            m_bodiesChanged = false;
+            for (var i = 0; i < m_colliders.Count; i++)
+            {
+                var collider = m_colliders[i];
+                collider.Body = Rigidbody.Find(collider.Transform);
+            }
         }
 
         m_solver.Step(m_bodies, m_colliders, deltaTime);
         m_filing.Refresh();
-        m_triggers.Update(m_colliders);
+        m_triggers.Update(bodiesChanged ? m_colliders : m_filing.Refiled);
+        m_filing.ClearRefiled();
     }
 
     /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>. A ray that starts inside a collider does not hit it.</summary>
@@ -205,6 +215,7 @@ public sealed class PhysicsWorld : IFrameSystem
         m_colliders.RemoveAt(m_colliders.Count - 1);
         collider.RegistryIndex = -1;
         ColliderFiling.Remove(collider);
+        m_triggers.Removed();
     }
 
     /// <summary><paramref name="collider"/> may have moved or changed: it is filed anew before the next ray or step.</summary>
@@ -219,6 +230,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
         body.RegistryIndex = m_bodies.Count;
         m_bodies.Add(body);
+        m_bodiesChanged = true;
     }
 
     internal void Unregister(Rigidbody body)
@@ -234,6 +246,7 @@ public sealed class PhysicsWorld : IFrameSystem
         last.RegistryIndex = index;
         m_bodies.RemoveAt(m_bodies.Count - 1);
         body.RegistryIndex = -1;
+        m_bodiesChanged = true;
     }
 
     private bool HitsTriggers(QueryTriggers queryTriggers) => queryTriggers switch

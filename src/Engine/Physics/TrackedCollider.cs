@@ -23,6 +23,9 @@ internal sealed class TrackedCollider
     /// <summary>Reported as moved or changed since it was last filed, and waiting to be filed anew.</summary>
     public bool IsReported;
 
+    /// <summary>Filed anew since the last step, so the trigger tracker looks at it again.</summary>
+    public bool IsRefiled;
+
     /// <summary>The grid holding the collider, or null.</summary>
     public ColliderGrid? Grid;
 

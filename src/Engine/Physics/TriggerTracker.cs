@@ -8,7 +8,8 @@ namespace TinyHavoc.Engine.Physics;
 /// ended: exits first, so leaving one volume for the next reads in order, each list in the order of the
 /// colliders' ids. Only the pairs with a side that moved or changed since the step before (its shape, its
 /// trigger flag, its body, or it joined) are tested again; the others keep last step's answer, so the still
-/// colliders of a level cost nothing. The candidates of a moved collider come from the two grids of the
+/// colliders of a level cost nothing: it looks only at the colliders it is handed, those filed anew since
+/// the step before (all of them when a body joined or left). The candidates of a moved collider come from the two grids of the
 /// ground plane in <see cref="ColliderFiling"/>, triggers and solids kept apart: a solid looks only among the
 /// triggers. A collider that left the simulation (disabled, deactivated, destroyed) ends its pairs at the
 /// next step. <see cref="PhysicsWorld"/> updates it once per physics step, after the bodies moved and the
@@ -25,6 +26,7 @@ internal sealed class TriggerTracker
     private readonly List<TriggerPair> m_exits = new();
     private readonly List<TriggerPair> m_enters = new();
     private int m_stamp;
+    private bool m_anyRemoved;
 
     public TriggerTracker(World world, ColliderFiling filing)
     {
@@ -40,28 +42,42 @@ internal sealed class TriggerTracker
     /// <summary>A collider joined the simulation: its overlaps are tested at the next step.</summary>
     public void Added(Collider collider) => collider.Tracked.IsNew = true;
 
-    public void Update(List<Collider> colliders)
+    /// <summary>A collider left the simulation: its pairs end at the next step.</summary>
+    public void Removed() => m_anyRemoved = true;
+
+    /// <summary>One step's tracking; <paramref name="candidates"/> holds every collider that may have moved or changed since the last.</summary>
+    public void Update(List<Collider> candidates)
     {
         m_exits.Clear();
         m_enters.Clear();
         m_stamp++;
-        CollectChanged(colliders);
+        CollectChanged(candidates);
         for (var i = 0; i < m_changed.Count; i++)
         {
             TestAround(m_changed[i]);
         }
 
-        CollectEnded();
+        if (m_changed.Count > 0 || m_anyRemoved)
+        {
+            m_anyRemoved = false;
+            CollectEnded();
+        }
+
         Deliver();
     }
 
-    /// <summary>Refreshes every shape and notes the colliders that moved or changed.</summary>
-    private void CollectChanged(List<Collider> colliders)
+    /// <summary>Notes the live ones of <paramref name="candidates"/> that moved or changed.</summary>
+    private void CollectChanged(List<Collider> candidates)
     {
         m_changed.Clear();
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            var collider = colliders[i];
+            var collider = candidates[i];
+            if (collider.RegistryIndex < 0)
+            {
+                continue;
+            }
+
             var version = collider.RefreshShape();
             var tracked = collider.Tracked;
             if (!tracked.IsNew && tracked.ShapeVersion == version && tracked.IsTrigger == collider.IsTrigger && tracked.Body == collider.Body)
@@ -135,7 +151,10 @@ internal sealed class TriggerTracker
     /// <summary>The pairs not seen again though a side moved, changed or left.</summary>
     private void CollectEnded()
     {
+        // Room for every pair to end at once, made while the pairs grow rather than in the step where many end.
         m_ended.Clear();
+        m_ended.EnsureCapacity(m_pairs.Count);
+        m_exits.EnsureCapacity(m_pairs.Count);
         foreach (var entry in m_pairs)
         {
             var pair = entry.Value;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyHavoc.Engine.Physics;
 
 namespace TinyHavoc.Engine.Tests.Physics;
 
@@ -110,5 +111,63 @@ public sealed class TriggerTrackingTests
         fixture.Host.Step();
 
         Assert.Equal("enter:Ball", log.Text);
+    }
+
+    [Theory]
+    [InlineData("body added")]
+    [InlineData("body enabled")]
+    [InlineData("joined the body")]
+    public void A_pair_ends_when_both_sides_come_to_belong_to_one_body_and_begins_again_when_they_part(string change)
+    {
+        // A still zone and a still ball under one holder; nothing moves but who owns them.
+        var fixture = new PhysicsFixture();
+        var holder = fixture.World.CreateObject("Holder");
+        var zone = fixture.Box("Zone", Vector3.Zero, Vector3.One, trigger: true);
+        zone.Transform.SetParent(holder.Transform);
+        var ball = fixture.Sphere("Ball", Vector3.Zero, 0.5f);
+        var log = PhysicsFixture.Listen(zone);
+        Rigidbody? body = null;
+        if (change != "body added")
+        {
+            body = holder.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            body.Enabled = change == "joined the body";
+        }
+
+        if (change != "joined the body")
+        {
+            ball.Transform.SetParent(holder.Transform);
+        }
+
+        fixture.Host.Step(2);
+        Assert.Equal("enter:Ball", log.Text);
+
+        void Own(bool together)
+        {
+            switch (change)
+            {
+                case "body added" when together:
+                    body = holder.AddComponent<Rigidbody>();
+                    body.IsKinematic = true;
+                    break;
+                case "body added":
+                    fixture.World.Destroy(body!);
+                    break;
+                case "body enabled":
+                    body!.Enabled = together;
+                    break;
+                default:
+                    ball.Transform.SetParent(together ? holder.Transform : null);
+                    break;
+            }
+        }
+
+        Own(together: true);
+        fixture.Host.Step(2);
+        Assert.Equal("enter:Ball,exit:Ball", log.Text);
+
+        Own(together: false);
+        fixture.Host.Step(2);
+        Assert.Equal("enter:Ball,exit:Ball,enter:Ball", log.Text);
     }
 }
