@@ -215,7 +215,7 @@ public sealed class PhysicsWorld : IFrameSystem
         m_colliders.RemoveAt(m_colliders.Count - 1);
         collider.RegistryIndex = -1;
         ColliderFiling.Remove(collider);
-        m_triggers.Removed();
+        m_triggers.Removed(collider);
     }
 
     /// <summary><paramref name="collider"/> may have moved or changed: it is filed anew before the next ray or step.</summary>

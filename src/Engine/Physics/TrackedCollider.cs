@@ -14,6 +14,9 @@ internal sealed class TrackedCollider
     public bool IsTrigger;
     public Rigidbody? Body;
 
+    /// <summary>The key of the first of the collider's trigger pairs, or <see cref="TriggerPair.NoPair"/>.</summary>
+    public long PairChain = TriggerPair.NoPair;
+
     /// <summary>The step in which the collider last moved or changed.</summary>
     public int ChangedStamp = -1;
 

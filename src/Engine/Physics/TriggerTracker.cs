@@ -25,8 +25,8 @@ internal sealed class TriggerTracker
     private readonly List<long> m_ended = new();
     private readonly List<TriggerPair> m_exits = new();
     private readonly List<TriggerPair> m_enters = new();
+    private readonly List<Collider> m_removed = new();
     private int m_stamp;
-    private bool m_anyRemoved;
 
     public TriggerTracker(World world, ColliderFiling filing)
     {
@@ -43,7 +43,13 @@ internal sealed class TriggerTracker
     public void Added(Collider collider) => collider.Tracked.IsNew = true;
 
     /// <summary>A collider left the simulation: its pairs end at the next step.</summary>
-    public void Removed() => m_anyRemoved = true;
+    public void Removed(Collider collider)
+    {
+        if (collider.Tracked.PairChain != TriggerPair.NoPair)
+        {
+            m_removed.Add(collider);
+        }
+    }
 
     /// <summary>One step's tracking; <paramref name="candidates"/> holds every collider that may have moved or changed since the last.</summary>
     public void Update(List<Collider> candidates)
@@ -57,12 +63,7 @@ internal sealed class TriggerTracker
             TestAround(m_changed[i]);
         }
 
-        if (m_changed.Count > 0 || m_anyRemoved)
-        {
-            m_anyRemoved = false;
-            CollectEnded();
-        }
-
+        CollectEnded();
         Deliver();
     }
 
@@ -142,36 +143,89 @@ internal sealed class TriggerTracker
             pair.Second = b;
             pair.FirstBody = a.Body;
             pair.SecondBody = b.Body;
+            pair.NextOfFirst = a.Tracked.PairChain;
+            pair.NextOfSecond = b.Tracked.PairChain;
+            a.Tracked.PairChain = key;
+            b.Tracked.PairChain = key;
             m_enters.Add(pair);
         }
 
         pair.Stamp = m_stamp;
     }
 
-    /// <summary>The pairs not seen again though a side moved, changed or left.</summary>
+    /// <summary>The pairs not seen again though a side moved, changed or left, found in those sides' chains.</summary>
     private void CollectEnded()
     {
         // Room for every pair to end at once, made while the pairs grow rather than in the step where many end.
         m_ended.Clear();
         m_ended.EnsureCapacity(m_pairs.Count);
         m_exits.EnsureCapacity(m_pairs.Count);
-        foreach (var entry in m_pairs)
+        for (var i = 0; i < m_changed.Count; i++)
         {
-            var pair = entry.Value;
-            if (pair.Stamp != m_stamp && (HasChanged(pair.First) || HasChanged(pair.Second)))
-            {
-                m_ended.Add(entry.Key);
-                m_exits.Add(entry.Value);
-            }
+            CollectEnded(m_changed[i]);
         }
 
+        for (var i = 0; i < m_removed.Count; i++)
+        {
+            CollectEnded(m_removed[i]);
+        }
+
+        m_removed.Clear();
         for (var i = 0; i < m_ended.Count; i++)
         {
-            m_pairs.Remove(m_ended[i]);
+            var key = m_ended[i];
+            var pair = m_pairs[key];
+            Unlink(pair.First, key);
+            Unlink(pair.Second, key);
+            m_pairs.Remove(key);
+            m_exits.Add(pair);
         }
     }
 
-    private bool HasChanged(Collider collider) => collider.RegistryIndex < 0 || collider.Tracked.ChangedStamp == m_stamp;
+    private void CollectEnded(Collider side)
+    {
+        for (var key = side.Tracked.PairChain; key != TriggerPair.NoPair;)
+        {
+            ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(m_pairs, key);
+            if (pair.Stamp != m_stamp && pair.EndedStamp != m_stamp)
+            {
+                pair.EndedStamp = m_stamp;
+                m_ended.Add(key);
+            }
+
+            key = pair.First == side ? pair.NextOfFirst : pair.NextOfSecond;
+        }
+    }
+
+    /// <summary>Takes the pair <paramref name="key"/> out of <paramref name="side"/>'s chain.</summary>
+    private void Unlink(Collider side, long key)
+    {
+        var tracked = side.Tracked;
+        if (tracked.PairChain == key)
+        {
+            tracked.PairChain = Next(side, key);
+            return;
+        }
+
+        for (var previous = tracked.PairChain; previous != TriggerPair.NoPair;)
+        {
+            ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(m_pairs, previous);
+            ref var link = ref pair.First == side ? ref pair.NextOfFirst : ref pair.NextOfSecond;
+            if (link == key)
+            {
+                link = Next(side, key);
+                return;
+            }
+
+            previous = link;
+        }
+    }
+
+    private long Next(Collider side, long key)
+    {
+        ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(m_pairs, key);
+        return pair.First == side ? pair.NextOfFirst : pair.NextOfSecond;
+    }
 
     private void Deliver()
     {
