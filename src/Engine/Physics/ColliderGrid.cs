@@ -213,8 +213,16 @@ internal sealed class ColliderGrid
 
         var step = directionA > 0f ? 1 : -1;
         var inverse = 1f / directionA;
+        var first = CellOf(startA - step * RayMargin);
         var last = CellOf(endA + step * RayMargin);
-        for (var column = CellOf(startA - step * RayMargin); column != last + step; column += step)
+        if (Math.Abs((long)last - first) >= m_cells.Count)
+        {
+            // A track across more columns than there are filled cells (a few shapes far apart): read every cell.
+            VisitAll(stamp, ref visitor);
+            return;
+        }
+
+        for (var column = first; column != last + step; column += step)
         {
             // The column's stretch of the track, its edges widened by the margin.
             var near = (step > 0 ? column : column + 1) * CellSize - step * RayMargin;
@@ -253,14 +261,27 @@ internal sealed class ColliderGrid
         }
     }
 
+    private void VisitAll<TVisitor>(int stamp, ref TVisitor visitor)
+        where TVisitor : struct, IColliderVisitor
+    {
+        foreach (var cell in m_cells.Values)
+        {
+            Visit(cell, stamp, ref visitor);
+        }
+    }
+
     private void VisitCell<TVisitor>(long key, int stamp, ref TVisitor visitor)
         where TVisitor : struct, IColliderVisitor
     {
-        if (!m_cells.TryGetValue(key, out var cell))
+        if (m_cells.TryGetValue(key, out var cell))
         {
-            return;
+            Visit(cell, stamp, ref visitor);
         }
+    }
 
+    private static void Visit<TVisitor>(List<Collider> cell, int stamp, ref TVisitor visitor)
+        where TVisitor : struct, IColliderVisitor
+    {
         for (var i = 0; i < cell.Count; i++)
         {
             var tracked = cell[i].Tracked;

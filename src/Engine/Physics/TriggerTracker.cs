@@ -8,12 +8,12 @@ namespace TinyHavoc.Engine.Physics;
 /// ended: exits first, so leaving one volume for the next reads in order, each list in the order of the
 /// colliders' ids. Only the pairs with a side that moved or changed since the step before (its shape, its
 /// trigger flag, its body, or it joined) are tested again; the others keep last step's answer, so the still
-/// colliders of a level cost nothing: it looks only at the colliders it is handed, those filed anew since
-/// the step before (all of them when a body joined or left). The candidates of a moved collider come from the two grids of the
-/// ground plane in <see cref="ColliderFiling"/>, triggers and solids kept apart: a solid looks only among the
-/// triggers. A collider that left the simulation (disabled, deactivated, destroyed) ends its pairs at the
-/// next step. <see cref="PhysicsWorld"/> updates it once per physics step, after the bodies moved and the
-/// colliders were filed anew.
+/// colliders of a level cost nothing: it looks only at the colliders it is handed, those filed anew since the
+/// step before (all of them when a body joined or left), and at their own pairs. The candidates of a moved
+/// collider come from the two grids of the ground plane in <see cref="ColliderFiling"/>, triggers and solids
+/// kept apart: a solid looks only among the triggers. A collider that left the simulation (disabled,
+/// deactivated, destroyed) ends its pairs at the next step. <see cref="PhysicsWorld"/> updates it once per
+/// physics step, after the bodies moved and the colliders were filed anew.
 /// </summary>
 internal sealed class TriggerTracker
 {

@@ -124,19 +124,22 @@ public sealed class RaycastCellsTests
     }
 
     [Fact]
-    public void A_room_sized_floor_a_shape_far_beyond_the_level_and_one_straight_below_are_hit_from_anywhere()
+    public void A_room_sized_floor_shapes_far_beyond_the_level_and_one_straight_below_are_hit_from_anywhere()
     {
         var fixture = new PhysicsFixture();
         var floor = fixture.Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(300f, 1f, 300f));
         var far = fixture.Sphere("Far", new Vector3(2e6f, 0f, 0f), 2f);
         var post = fixture.Box("Post", new Vector3(30f, 0f, 30f), new Vector3(0.5f, 6f, 0.5f));
-        var colliders = new List<Collider> { floor, far, post };
+        var distant = fixture.Sphere("Distant", new Vector3(9e5f, 2f, 0f), 3f);
+        var colliders = new List<Collider> { floor, far, post, distant };
         fixture.Host.Step();
 
         Assert.Same(floor, Hit(fixture, new Vector3(-140f, 3f, 120f), -VectorMath.Up));
         Assert.Same(far, Hit(fixture, new Vector3(2e6f - 100f, 0f, 0f), VectorMath.Right));
         Assert.Same(post, Hit(fixture, new Vector3(30f, 10f, 30f), -VectorMath.Up));
         Assert.Null(Hit(fixture, new Vector3(30f, 10f, 30f), VectorMath.Up));
+        Assert.Same(distant, Hit(fixture, new Vector3(9e5f - 50f, 2f, 0f), VectorMath.Right));
+        Assert.Same(post, Hit(fixture, new Vector3(9e5f, 2f, 30f), VectorMath.Left));
         foreach (var (origin, direction) in new[]
         {
             (new Vector3(-140f, 3f, 120f), Vector3.Normalize(new Vector3(0.3f, -0.01f, -0.2f))),
