@@ -156,10 +156,12 @@ internal sealed class TriggerTracker
     /// <summary>The pairs not seen again though a side moved, changed or left, found in those sides' chains.</summary>
     private void CollectEnded()
     {
-        // Room for every pair to end at once, made while the pairs grow rather than in the step where many end.
+        // Room for every pair the table has room for to end at once: it grows only when the table grew, never
+        // in a step where many pairs end.
         m_ended.Clear();
-        m_ended.EnsureCapacity(m_pairs.Count);
-        m_exits.EnsureCapacity(m_pairs.Count);
+        var room = m_pairs.EnsureCapacity(0);
+        m_ended.EnsureCapacity(room);
+        m_exits.EnsureCapacity(room);
         for (var i = 0; i < m_changed.Count; i++)
         {
             CollectEnded(m_changed[i]);
