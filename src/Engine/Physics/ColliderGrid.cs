@@ -124,14 +124,16 @@ internal sealed class ColliderGrid
     public void Query(Vector3 boundsMin, Vector3 boundsMax, List<Collider> results)
     {
         var stamp = ++m_queryStamp;
+        var collector = new ColliderCollector(results);
         for (var i = 0; i < m_large.Count; i++)
         {
             results.Add(m_large[i]);
         }
 
+        // A box that is not finite reads every cell: a rare, odd shape must not miss an overlap.
         if (!TryCells(boundsMin, boundsMax, out var minX, out var minZ, out var maxX, out var maxZ))
         {
-            AddAllCells(results, stamp);
+            VisitAll(stamp, ref collector);
             return;
         }
 
@@ -139,10 +141,7 @@ internal sealed class ColliderGrid
         {
             for (var z = minZ; z <= maxZ; z++)
             {
-                if (m_cells.TryGetValue(Key(x, z), out var cell))
-                {
-                    Add(cell, results, stamp);
-                }
+                VisitCell(Key(x, z), stamp, ref collector);
             }
         }
     }
@@ -324,28 +323,6 @@ internal sealed class ColliderGrid
     }
 
     private static int CellOf(float coordinate) => (int)MathF.Floor(coordinate * InverseCellSize);
-
-    // A query whose bounds are not finite reads every cell: a rare, odd shape must not miss an overlap.
-    private void AddAllCells(List<Collider> results, int stamp)
-    {
-        foreach (var cell in m_cells.Values)
-        {
-            Add(cell, results, stamp);
-        }
-    }
-
-    private static void Add(List<Collider> cell, List<Collider> results, int stamp)
-    {
-        for (var i = 0; i < cell.Count; i++)
-        {
-            var tracked = cell[i].Tracked;
-            if (tracked.QueryStamp != stamp)
-            {
-                tracked.QueryStamp = stamp;
-                results.Add(cell[i]);
-            }
-        }
-    }
 
     private static bool TryCells(Vector3 min, Vector3 max, out int minX, out int minZ, out int maxX, out int maxZ)
     {
