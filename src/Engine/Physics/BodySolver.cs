@@ -36,7 +36,8 @@ internal sealed class BodySolver
             return;
         }
 
-        // With no dynamic body nothing moves or meets a solid: the colliders need not be sorted.
+        // With no dynamic body nothing moves or meets a solid: the colliders need not be sorted into solids and
+        // bodies' parts.
         if (AnyDynamic(bodies))
         {
             Move(bodies, colliders, deltaTime);

@@ -11,7 +11,7 @@ namespace TinyHavoc.Engine.Physics;
 /// </summary>
 internal sealed class ColliderFiling
 {
-    private readonly List<Collider> m_changed = new();
+    private readonly List<Collider> m_reported = new();
     private readonly List<Collider> m_refiled = new();
 
     public ColliderGrid Triggers { get; } = new();
@@ -25,7 +25,7 @@ internal sealed class ColliderFiling
         if (!tracked.IsReported)
         {
             tracked.IsReported = true;
-            m_changed.Add(collider);
+            m_reported.Add(collider);
         }
     }
 
@@ -35,9 +35,9 @@ internal sealed class ColliderFiling
     /// <summary>Files the reported colliders that are still live by their shapes now, and finds their bodies.</summary>
     public void Refresh()
     {
-        for (var i = 0; i < m_changed.Count; i++)
+        for (var i = 0; i < m_reported.Count; i++)
         {
-            var collider = m_changed[i];
+            var collider = m_reported[i];
             var tracked = collider.Tracked;
             tracked.IsReported = false;
             if (collider.RegistryIndex < 0)
@@ -56,9 +56,10 @@ internal sealed class ColliderFiling
             }
         }
 
-        m_changed.Clear();
+        m_reported.Clear();
     }
 
+    /// <summary>The step has looked at the colliders filed anew; the next one starts a new list.</summary>
     public void ClearRefiled()
     {
         for (var i = 0; i < m_refiled.Count; i++)

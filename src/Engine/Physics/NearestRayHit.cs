@@ -4,8 +4,9 @@ namespace TinyHavoc.Engine.Physics;
 
 /// <summary>
 /// The nearest collider a ray meets among those visited, whatever the order of the visits: at equal distance
-/// the one later in the world's collider list wins, as it would in a walk of the whole list. <see cref="PhysicsWorld.Raycast(Vector3, Vector3, out RaycastHit, float, int, QueryTriggers)"/>
-/// hands it to the grids.
+/// the one later in the world's collider list wins, as it would in a walk of the whole list. The nearest-hit
+/// <see cref="PhysicsWorld.Raycast(Vector3, Vector3, out RaycastHit, float, int, QueryTriggers)"/> hands it
+/// to the grids.
 /// </summary>
 internal struct NearestRayHit : IColliderVisitor
 {
