@@ -9,15 +9,11 @@ namespace TinyHavoc.Engine.Animation;
 public sealed class AnimatorSystem : IFrameSystem
 {
     private readonly BehaviourList m_animators;
-    private readonly Action<Behaviour> m_step;
     private IStateMachineBehaviourFactory m_behaviourFactory = new ActivatorBehaviourFactory();
-    private float m_deltaTime;
-    private float m_unscaledDeltaTime;
 
     private AnimatorSystem(World world)
     {
         m_animators = new BehaviourList(b => ((Animator)b).SystemSlot, (b, slot) => ((Animator)b).SystemSlot = slot);
-        m_step = Step;
         world.AddSystem(FramePhase.Animators, this);
     }
 
@@ -35,18 +31,26 @@ public sealed class AnimatorSystem : IFrameSystem
 
     public void RunFrame(World world)
     {
-        m_deltaTime = world.Time.DeltaTime;
-        m_unscaledDeltaTime = world.Time.UnscaledDeltaTime;
-        m_animators.ForEach(m_step);
+        var deltaTime = world.Time.DeltaTime;
+        var unscaledDeltaTime = world.Time.UnscaledDeltaTime;
+        var count = m_animators.BeginWalk();
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (m_animators.At(i) is Animator animator)
+                {
+                    animator.Step(animator.UpdateMode == AnimatorUpdateMode.Normal ? deltaTime : unscaledDeltaTime);
+                }
+            }
+        }
+        finally
+        {
+            m_animators.EndWalk();
+        }
     }
 
     internal void Add(Animator animator) => m_animators.Add(animator);
 
     internal void Remove(Animator animator) => m_animators.Remove(animator);
-
-    private void Step(Behaviour behaviour)
-    {
-        var animator = (Animator)behaviour;
-        animator.Step(animator.UpdateMode == AnimatorUpdateMode.Normal ? m_deltaTime : m_unscaledDeltaTime);
-    }
 }

@@ -2,9 +2,9 @@ namespace TinyHavoc.Engine.Core;
 
 /// <summary>
 /// An ordered list of behaviours that is safe to change while it is being walked: removal leaves a
-/// hole that is closed after the walk, additions during a walk wait for the next one. Hot callers walk it
+/// hole that is closed after the walk, additions during a walk wait for the next one. Callers walk it
 /// themselves (<see cref="BeginWalk"/>, <see cref="At"/>, <see cref="EndWalk"/>) to call straight into the
-/// behaviours; others hand <see cref="ForEach"/> an action.
+/// behaviours.
 /// </summary>
 internal sealed class BehaviourList
 {
@@ -54,27 +54,6 @@ internal sealed class BehaviourList
         if (m_walking == 0)
         {
             Compact();
-        }
-    }
-
-    /// <summary>Calls <paramref name="action"/> on every behaviour that was in the list when the walk began and is still in it.</summary>
-    public void ForEach(Action<Behaviour> action)
-    {
-        var count = BeginWalk();
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var item = At(i);
-                if (item != null)
-                {
-                    action(item);
-                }
-            }
-        }
-        finally
-        {
-            EndWalk();
         }
     }
 

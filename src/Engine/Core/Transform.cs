@@ -306,6 +306,9 @@ public sealed class Transform : Component
 
     internal List<Transform> Children => m_children;
 
+    /// <summary>Told when the world placement goes out of date (see <see cref="IPlacementListener"/>); several listeners chain behind one.</summary>
+    internal IPlacementListener? PlacementListener { get; set; }
+
     // Invariant: every descendant of a dirty transform is dirty, so the walk stops at the first dirty one.
     private void MarkDirty()
     {
@@ -315,6 +318,8 @@ public sealed class Transform : Component
         }
 
         m_worldDirty = true;
+        PlacementListener?.PlacementChanged();
+
         for (var i = 0; i < m_children.Count; i++)
         {
             m_children[i].MarkDirty();

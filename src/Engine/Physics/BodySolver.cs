@@ -36,6 +36,21 @@ internal sealed class BodySolver
             return;
         }
 
+        // With no dynamic body nothing moves or meets a solid: the colliders need not be sorted into solids and
+        // bodies' parts.
+        if (AnyDynamic(bodies))
+        {
+            Move(bodies, colliders, deltaTime);
+        }
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].ClearPendingForces();
+        }
+    }
+
+    private void Move(List<Rigidbody> bodies, List<Collider> colliders, float deltaTime)
+    {
         Classify(bodies, colliders);
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -59,11 +74,19 @@ internal sealed class BodySolver
                 }
             }
         }
+    }
 
+    private static bool AnyDynamic(List<Rigidbody> bodies)
+    {
         for (var i = 0; i < bodies.Count; i++)
         {
-            bodies[i].ClearPendingForces();
+            if (!bodies[i].IsKinematic)
+            {
+                return true;
+            }
         }
+
+        return false;
     }
 
     private void Classify(List<Rigidbody> bodies, List<Collider> colliders)

@@ -7,13 +7,18 @@ namespace TinyHavoc.Engine.Physics;
 /// A physics shape on an object. It takes part in physics while it is enabled and its object is active;
 /// its layer and tag are its object's. A solid collider stops rigid bodies; a trigger only reports who
 /// enters and leaves it. A collider on an object with a rigid body, or below one, belongs to that body.
+/// While it takes part it listens to its transform, and tells the physics when it moved or changed.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, IPlacementListener
 {
     private Vector3 m_center;
     private WorldShape m_shape;
     private Matrix4x4 m_shapeMatrix;
     private bool m_shapeDirty = true;
+    private bool m_isTrigger;
+
+    // The next live collider on the same transform: the transform tells the first, which tells the rest.
+    private Collider? m_nextOnTransform;
     private PhysicsWorld? m_physics;
 
     private protected Collider()
@@ -31,7 +36,18 @@ public abstract class Collider : Behaviour
         }
     }
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => m_isTrigger;
+        set
+        {
+            if (m_isTrigger != value)
+            {
+                m_isTrigger = value;
+                m_physics?.NoteChanged(this);
+            }
+        }
+    }
 
     /// <summary>Share of sliding speed lost on contact; the pair uses the average of both colliders.</summary>
     public float Friction { get; set; } = 0.6f;
@@ -91,15 +107,63 @@ public abstract class Collider : Behaviour
 
     private protected abstract WorldShape BuildShape(in Matrix4x4 localToWorld);
 
-    private protected void MarkShapeDirty() => m_shapeDirty = true;
+    private protected void MarkShapeDirty()
+    {
+        m_shapeDirty = true;
+        m_physics?.NoteChanged(this);
+    }
+
+    void IPlacementListener.PlacementChanged()
+    {
+        for (var collider = this; collider != null; collider = collider.m_nextOnTransform)
+        {
+            collider.m_physics?.NoteChanged(collider);
+        }
+    }
 
     protected sealed override void OnEnable()
     {
         m_physics ??= PhysicsWorld.Of(World);
+        if (RegistryIndex < 0)
+        {
+            m_nextOnTransform = Transform.PlacementListener as Collider;
+            Transform.PlacementListener = this;
+        }
+
         m_physics.Register(this);
     }
 
-    protected sealed override void OnDisable() => m_physics?.Unregister(this);
+    protected sealed override void OnDisable()
+    {
+        if (RegistryIndex >= 0)
+        {
+            StopListening();
+        }
+
+        m_physics?.Unregister(this);
+    }
+
+    private void StopListening()
+    {
+        var transform = Transform;
+        if (transform.PlacementListener == this)
+        {
+            transform.PlacementListener = m_nextOnTransform;
+        }
+        else
+        {
+            for (var collider = transform.PlacementListener as Collider; collider != null; collider = collider.m_nextOnTransform)
+            {
+                if (collider.m_nextOnTransform == this)
+                {
+                    collider.m_nextOnTransform = m_nextOnTransform;
+                    break;
+                }
+            }
+        }
+
+        m_nextOnTransform = null;
+    }
 
     /// <summary>Rotation of the object in world space, taken from the transform rather than the matrix so zero scales stay harmless.</summary>
     private protected Quaternion WorldRotation => Transform.WorldRotation;

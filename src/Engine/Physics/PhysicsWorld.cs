@@ -7,20 +7,23 @@ namespace TinyHavoc.Engine.Physics;
 /// <summary>
 /// The physics of one world: every live collider and rigid body, stepped once per frame at the physics
 /// phase (bodies move and meet solids, then trigger overlaps are updated and enter/exit delivered), and
-/// the ray and overlap queries. Queries read the transforms as they are at the moment of the call.
+/// the ray and overlap queries. Queries read the transforms as they are at the moment of the call. The
+/// nearest-hit ray looks only at the colliders filed in the ground cells along it (<see cref="ColliderFiling"/>).
 /// </summary>
 public sealed class PhysicsWorld : IFrameSystem
 {
     private readonly List<Collider> m_colliders = new();
     private readonly List<Rigidbody> m_bodies = new();
+    private readonly ColliderFiling m_filing = new();
     private readonly TriggerTracker m_triggers;
     private readonly BodySolver m_solver;
     private int m_nextColliderId;
+    private bool m_bodiesChanged;
 
     private PhysicsWorld(World world)
     {
         World = world;
-        m_triggers = new TriggerTracker(world);
+        m_triggers = new TriggerTracker(world, m_filing);
         m_solver = new BodySolver(this);
         world.AddSystem(FramePhase.Physics, this);
     }
@@ -56,14 +59,24 @@ public sealed class PhysicsWorld : IFrameSystem
     /// <summary>One physics step of <paramref name="deltaTime"/> seconds; the frame runs it at its physics phase.</summary>
     public void Step(float deltaTime)
     {
-        for (var i = 0; i < m_colliders.Count; i++)
+        // A body that joined or left may own any collider; otherwise only a collider that moved (or changed
+        // parent) can have changed body, and those are filed anew with their bodies.
+        m_filing.Refresh();
+        var bodiesChanged = m_bodiesChanged;
+        if (bodiesChanged)
         {
-            var collider = m_colliders[i];
-            collider.Body = Rigidbody.Find(collider.Transform);
+            m_bodiesChanged = false;
+            for (var i = 0; i < m_colliders.Count; i++)
+            {
+                var collider = m_colliders[i];
+                collider.Body = Rigidbody.Find(collider.Transform);
+            }
         }
 
         m_solver.Step(m_bodies, m_colliders, deltaTime);
-        m_triggers.Update(m_colliders);
+        m_filing.Refresh();
+        m_triggers.Update(bodiesChanged ? m_colliders : m_filing.Refiled);
+        m_filing.ClearRefiled();
     }
 
     /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>. A ray that starts inside a collider does not hit it.</summary>
@@ -76,34 +89,22 @@ public sealed class PhysicsWorld : IFrameSystem
             return false;
         }
 
-        var hitTriggers = HitsTriggers(queryTriggers);
-        Collider? best = null;
-        var bestDistance = maxDistance;
-        var bestNormal = Vector3.Zero;
-        for (var i = 0; i < m_colliders.Count; i++)
+        m_filing.Refresh();
+        var hitsTriggers = HitsTriggers(queryTriggers);
+        var search = new NearestRayHit(origin, unit, maxDistance, layerMask, hitsTriggers);
+        m_filing.Solids.Raycast(origin, unit, ref search);
+        if (hitsTriggers)
         {
-            var collider = m_colliders[i];
-            if (!Accepts(collider, layerMask, hitTriggers))
-            {
-                continue;
-            }
-
-            ref readonly var shape = ref collider.Shape;
-            if (ShapeRaycast.HitsBounds(shape, origin, unit, bestDistance) &&
-                ShapeRaycast.Cast(shape, origin, unit, bestDistance, out var distance, out var normal))
-            {
-                best = collider;
-                bestDistance = distance;
-                bestNormal = normal;
-            }
+            m_filing.Triggers.Raycast(origin, unit, ref search);
         }
 
+        var best = search.Best;
         if (best == null)
         {
             return false;
         }
 
-        hit = new RaycastHit(best, Rigidbody.Find(best.Transform), origin + unit * bestDistance, bestNormal, bestDistance);
+        hit = new RaycastHit(best, Rigidbody.Find(best.Transform), origin + unit * search.Distance, search.Normal, search.Distance);
         return true;
     }
 
@@ -196,6 +197,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
         collider.RegistryIndex = m_colliders.Count;
         m_colliders.Add(collider);
+        m_filing.NoteChanged(collider);
         m_triggers.Added(collider);
     }
 
@@ -212,8 +214,12 @@ public sealed class PhysicsWorld : IFrameSystem
         last.RegistryIndex = index;
         m_colliders.RemoveAt(m_colliders.Count - 1);
         collider.RegistryIndex = -1;
+        ColliderFiling.Remove(collider);
         m_triggers.Removed(collider);
     }
+
+    /// <summary><paramref name="collider"/> may have moved or changed: it is filed anew before the next ray or step.</summary>
+    internal void NoteChanged(Collider collider) => m_filing.NoteChanged(collider);
 
     internal void Register(Rigidbody body)
     {
@@ -224,6 +230,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
         body.RegistryIndex = m_bodies.Count;
         m_bodies.Add(body);
+        m_bodiesChanged = true;
     }
 
     internal void Unregister(Rigidbody body)
@@ -239,6 +246,7 @@ public sealed class PhysicsWorld : IFrameSystem
         last.RegistryIndex = index;
         m_bodies.RemoveAt(m_bodies.Count - 1);
         body.RegistryIndex = -1;
+        m_bodiesChanged = true;
     }
 
     private bool HitsTriggers(QueryTriggers queryTriggers) => queryTriggers switch
@@ -248,6 +256,6 @@ public sealed class PhysicsWorld : IFrameSystem
         _ => QueriesHitTriggers,
     };
 
-    private static bool Accepts(Collider collider, int layerMask, bool hitTriggers) =>
+    internal static bool Accepts(Collider collider, int layerMask, bool hitTriggers) =>
         (layerMask & (1 << collider.GameObject.Layer)) != 0 && (hitTriggers || !collider.IsTrigger);
 }

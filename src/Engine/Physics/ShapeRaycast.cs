@@ -119,7 +119,8 @@ internal static class ShapeRaycast
             Cylinder(a, b, r, origin, direction, ref best);
         }
 
-        if (best > maxDistance)
+        // Nothing met leaves the best at infinity, which an endless ray must not report as a hit.
+        if (best > maxDistance || float.IsPositiveInfinity(best))
         {
             return false;
         }

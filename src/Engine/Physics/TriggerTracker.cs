@@ -8,27 +8,30 @@ namespace TinyHavoc.Engine.Physics;
 /// ended: exits first, so leaving one volume for the next reads in order, each list in the order of the
 /// colliders' ids. Only the pairs with a side that moved or changed since the step before (its shape, its
 /// trigger flag, its body, or it joined) are tested again; the others keep last step's answer, so the still
-/// colliders of a level cost nothing. The candidates of a moved collider come from two grids of the ground
-/// plane, triggers and solids kept apart: a solid looks only among the triggers. A collider that left the
-/// simulation (disabled, deactivated, destroyed) ends its pairs at the next step. <see cref="PhysicsWorld"/>
-/// updates it once per physics step, after the bodies moved.
+/// colliders of a level cost nothing: it looks only at the colliders it is handed, those filed anew since the
+/// step before (all of them when a body joined or left), and at their own pairs. The candidates of a moved
+/// collider come from the two grids of the ground plane in <see cref="ColliderFiling"/>, triggers and solids
+/// kept apart: a solid looks only among the triggers. A collider that left the simulation (disabled,
+/// deactivated, destroyed) ends its pairs at the next step. <see cref="PhysicsWorld"/> updates it once per
+/// physics step, after the bodies moved and the colliders were filed anew.
 /// </summary>
 internal sealed class TriggerTracker
 {
     private readonly World m_world;
-    private readonly ColliderGrid m_triggerGrid = new();
-    private readonly ColliderGrid m_solidGrid = new();
+    private readonly ColliderFiling m_filing;
     private readonly List<Collider> m_changed = new();
     private readonly List<Collider> m_candidates = new();
     private readonly Dictionary<long, TriggerPair> m_pairs = new();
     private readonly List<long> m_ended = new();
     private readonly List<TriggerPair> m_exits = new();
     private readonly List<TriggerPair> m_enters = new();
+    private readonly List<Collider> m_removed = new();
     private int m_stamp;
 
-    public TriggerTracker(World world)
+    public TriggerTracker(World world, ColliderFiling filing)
     {
         m_world = world;
+        m_filing = filing;
     }
 
     public int PairCount => m_pairs.Count;
@@ -39,15 +42,22 @@ internal sealed class TriggerTracker
     /// <summary>A collider joined the simulation: its overlaps are tested at the next step.</summary>
     public void Added(Collider collider) => collider.Tracked.IsNew = true;
 
-    /// <summary>A collider left the simulation: it is no one's candidate any more, and its pairs end at the next step.</summary>
-    public void Removed(Collider collider) => collider.Tracked.Grid?.Remove(collider);
+    /// <summary>A collider left the simulation: its pairs end at the next step.</summary>
+    public void Removed(Collider collider)
+    {
+        if (collider.Tracked.PairChain != TriggerPair.NoPair)
+        {
+            m_removed.Add(collider);
+        }
+    }
 
-    public void Update(List<Collider> colliders)
+    /// <summary>One step's tracking; <paramref name="candidates"/> holds every collider that may have moved or changed since the last.</summary>
+    public void Update(List<Collider> candidates)
     {
         m_exits.Clear();
         m_enters.Clear();
         m_stamp++;
-        CollectChanged(colliders);
+        CollectChanged(candidates);
         for (var i = 0; i < m_changed.Count; i++)
         {
             TestAround(m_changed[i]);
@@ -57,13 +67,18 @@ internal sealed class TriggerTracker
         Deliver();
     }
 
-    /// <summary>Refreshes every shape, notes the colliders that moved or changed and files them anew.</summary>
-    private void CollectChanged(List<Collider> colliders)
+    /// <summary>Notes the live ones of <paramref name="candidates"/> that moved or changed.</summary>
+    private void CollectChanged(List<Collider> candidates)
     {
         m_changed.Clear();
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            var collider = colliders[i];
+            var collider = candidates[i];
+            if (collider.RegistryIndex < 0)
+            {
+                continue;
+            }
+
             var version = collider.RefreshShape();
             var tracked = collider.Tracked;
             if (!tracked.IsNew && tracked.ShapeVersion == version && tracked.IsTrigger == collider.IsTrigger && tracked.Body == collider.Body)
@@ -76,7 +91,6 @@ internal sealed class TriggerTracker
             tracked.IsTrigger = collider.IsTrigger;
             tracked.Body = collider.Body;
             tracked.ChangedStamp = m_stamp;
-            (collider.IsTrigger ? m_triggerGrid : m_solidGrid).Place(collider);
             m_changed.Add(collider);
         }
     }
@@ -86,10 +100,10 @@ internal sealed class TriggerTracker
     {
         ref readonly var shape = ref moved.CachedShape;
         m_candidates.Clear();
-        m_triggerGrid.Query(shape.BoundsMin, shape.BoundsMax, m_candidates);
+        m_filing.Triggers.Query(shape.BoundsMin, shape.BoundsMax, m_candidates);
         if (moved.IsTrigger)
         {
-            m_solidGrid.Query(shape.BoundsMin, shape.BoundsMax, m_candidates);
+            m_filing.Solids.Query(shape.BoundsMin, shape.BoundsMax, m_candidates);
         }
 
         for (var i = 0; i < m_candidates.Count; i++)
@@ -129,33 +143,91 @@ internal sealed class TriggerTracker
             pair.Second = b;
             pair.FirstBody = a.Body;
             pair.SecondBody = b.Body;
+            pair.NextOfFirst = a.Tracked.PairChain;
+            pair.NextOfSecond = b.Tracked.PairChain;
+            a.Tracked.PairChain = key;
+            b.Tracked.PairChain = key;
             m_enters.Add(pair);
         }
 
         pair.Stamp = m_stamp;
     }
 
-    /// <summary>The pairs not seen again though a side moved, changed or left.</summary>
+    /// <summary>The pairs not seen again though a side moved, changed or left, found in those sides' chains.</summary>
     private void CollectEnded()
     {
+        // Room for every pair the table has room for to end at once: it grows only when the table grew, never
+        // in a step where many pairs end.
         m_ended.Clear();
-        foreach (var entry in m_pairs)
+        var room = m_pairs.EnsureCapacity(0);
+        m_ended.EnsureCapacity(room);
+        m_exits.EnsureCapacity(room);
+        for (var i = 0; i < m_changed.Count; i++)
         {
-            var pair = entry.Value;
-            if (pair.Stamp != m_stamp && (HasChanged(pair.First) || HasChanged(pair.Second)))
-            {
-                m_ended.Add(entry.Key);
-                m_exits.Add(entry.Value);
-            }
+            CollectEnded(m_changed[i]);
         }
 
+        for (var i = 0; i < m_removed.Count; i++)
+        {
+            CollectEnded(m_removed[i]);
+        }
+
+        m_removed.Clear();
         for (var i = 0; i < m_ended.Count; i++)
         {
-            m_pairs.Remove(m_ended[i]);
+            var key = m_ended[i];
+            var pair = m_pairs[key];
+            Unlink(pair.First, key);
+            Unlink(pair.Second, key);
+            m_pairs.Remove(key);
+            m_exits.Add(pair);
         }
     }
 
-    private bool HasChanged(Collider collider) => collider.RegistryIndex < 0 || collider.Tracked.ChangedStamp == m_stamp;
+    private void CollectEnded(Collider side)
+    {
+        for (var key = side.Tracked.PairChain; key != TriggerPair.NoPair;)
+        {
+            ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(m_pairs, key);
+            if (pair.Stamp != m_stamp && pair.EndedStamp != m_stamp)
+            {
+                pair.EndedStamp = m_stamp;
+                m_ended.Add(key);
+            }
+
+            key = pair.First == side ? pair.NextOfFirst : pair.NextOfSecond;
+        }
+    }
+
+    /// <summary>Takes the pair <paramref name="key"/> out of <paramref name="side"/>'s chain.</summary>
+    private void Unlink(Collider side, long key)
+    {
+        var tracked = side.Tracked;
+        if (tracked.PairChain == key)
+        {
+            tracked.PairChain = Next(side, key);
+            return;
+        }
+
+        for (var previous = tracked.PairChain; previous != TriggerPair.NoPair;)
+        {
+            ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(m_pairs, previous);
+            ref var link = ref pair.First == side ? ref pair.NextOfFirst : ref pair.NextOfSecond;
+            if (link == key)
+            {
+                link = Next(side, key);
+                return;
+            }
+
+            previous = link;
+        }
+    }
+
+    private long Next(Collider side, long key)
+    {
+        ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(m_pairs, key);
+        return pair.First == side ? pair.NextOfFirst : pair.NextOfSecond;
+    }
 
     private void Deliver()
     {

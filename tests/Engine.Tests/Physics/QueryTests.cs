@@ -141,6 +141,22 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void An_endless_ray_through_the_corner_of_a_rounded_shapes_bounds_misses_the_shape()
+    {
+        var fixture = new PhysicsFixture();
+        fixture.Sphere("Ball", Vector3.Zero, 1f);
+        var capsule = fixture.World.CreateObject("Capsule").AddComponent<CapsuleCollider>();
+        capsule.Transform.Position = new Vector3(10f, 0f, 0f);
+        capsule.Direction = 0;
+        capsule.Height = 6f;
+        capsule.Radius = 1f;
+
+        Assert.False(fixture.Physics.Raycast(new Vector3(0.9f, 0.9f, -10f), VectorMath.Forward, out _));
+        Assert.False(fixture.Physics.Raycast(new Vector3(12.9f, 0.95f, -10f), VectorMath.Forward, out _));
+        Assert.Equal(0, fixture.Physics.RaycastAll(new Vector3(0.9f, 0.9f, -10f), VectorMath.Forward, new RaycastHit[2]));
+    }
+
+    [Fact]
     public void RaycastAll_returns_the_nearest_hits_in_order_and_keeps_the_nearest_when_full()
     {
         var fixture = new PhysicsFixture();

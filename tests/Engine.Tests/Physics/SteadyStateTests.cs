@@ -68,4 +68,32 @@ public sealed class SteadyStateTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(fixture.Physics.TriggerPairCount > 0);
     }
+
+    [Fact]
+    public void The_first_step_in_which_a_crowd_of_pairs_ends_at_once_allocates_nothing()
+    {
+        // A hundred small zones around the origin, and a ball that leaves a few of them, then all of them.
+        var fixture = new PhysicsFixture();
+        for (var i = 0; i < 100; i++)
+        {
+            fixture.Box("Zone" + i, new Vector3(i % 10 - 4.5f, 0f, i / 10 - 4.5f), new Vector3(0.5f), trigger: true);
+        }
+
+        var ball = fixture.Sphere("Ball", new Vector3(50f, 0f, 0f), 8f);
+        foreach (var place in new[] { new Vector3(12.5f, 0f, -4.5f), new Vector3(50f, 0f, 0f), Vector3.Zero })
+        {
+            fixture.Physics.Step(1f / 60f);
+            ball.Transform.Position = place;
+        }
+
+        fixture.Physics.Step(1f / 60f);
+        Assert.Equal(100, fixture.Physics.TriggerPairCount);
+
+        ball.Transform.Position = new Vector3(50f, 0f, 0f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fixture.Physics.Step(1f / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fixture.Physics.TriggerPairCount);
+    }
 }
