@@ -10,21 +10,22 @@ namespace TinyHavoc.Engine.Desktop;
 /// </summary>
 public sealed class ShadowMap : IDisposable
 {
-    private const string DepthVertex = """
+    /// <summary>The depth pass's shader sources, for a hand-written loop to draw the same pass (bench render).</summary>
+    public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
-    private const string DepthFragment = """
+    public const string DepthFragment = """
         #version 330
         out vec4 finalColor;
         void main() { finalColor = vec4(1.0); }
         """;
 
     /// <summary>Room left round the casters' box, in metres, so that the edges of the map hold nothing.</summary>
-    private const float Margin = 1f;
+    public const float Margin = 1f;
 
     private Shader m_depthShader;
     private bool m_hasShader;
