@@ -5,7 +5,7 @@ namespace TinyHavoc.Smoke;
 /// <summary>Runs the built game as its own process in a real window and collects what it printed.</summary>
 public sealed class AppRun
 {
-    private const int TimeoutMilliseconds = 60000;
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
 
     private AppRun(int exitCode, string output)
     {
@@ -21,7 +21,14 @@ public sealed class AppRun
     public static AppRun Start(SmokeDisplay display, params string[] arguments) => Start(display, new Dictionary<string, string?>(), arguments);
 
     /// <summary>Runs the app with <paramref name="environment"/> laid over the display's; a null value removes a variable.</summary>
-    public static AppRun Start(SmokeDisplay display, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    public static AppRun Start(SmokeDisplay display, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        Start(display, environment, s_timeout, arguments);
+
+    /// <summary>Runs the app for a run longer than most, such as a whole level played in the window, given <paramref name="timeout"/> to exit.</summary>
+    public static AppRun StartLong(SmokeDisplay display, TimeSpan timeout, params string[] arguments) =>
+        Start(display, new Dictionary<string, string?>(), timeout, arguments);
+
+    private static AppRun Start(SmokeDisplay display, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -55,7 +62,7 @@ public sealed class AppRun
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The app did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeoutMilliseconds))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("The app did not exit in time.");
