@@ -34,14 +34,7 @@ public sealed class RenderBenchBaselineShadow : IDisposable
         m_texelDepth = Raylib.GetShaderLocation(m_shadowedShader, "texelDepth");
         m_texelUv = Raylib.GetShaderLocation(m_shadowedShader, "texelUv");
 
-        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        Rlgl.EnableFramebuffer(target.Id);
-        target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(size, size, false), Width = size, Height = size, Mipmaps = 1 };
-        target.Texture = new Texture2D { Id = 0, Width = size, Height = size };
-        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferComplete(target.Id);
-        Rlgl.DisableFramebuffer();
-        m_target = target;
+        m_target = ShadowMap.LoadDepthTarget(size);
 
         var centre = (min + max) * 0.5f;
         var radius = Vector3.Distance(min, max) * 0.5f + ShadowMap.Margin;

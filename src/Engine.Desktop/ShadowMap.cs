@@ -84,6 +84,13 @@ public sealed class ShadowMap : IDisposable
         }
 
         ReleaseTarget();
+        m_target = LoadDepthTarget(size);
+        m_size = size;
+    }
+
+    /// <summary>A framebuffer of <paramref name="size"/> square with only a depth texture, which a shader can sample.</summary>
+    public static RenderTexture2D LoadDepthTarget(int size)
+    {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         Rlgl.EnableFramebuffer(target.Id);
         target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(size, size, false), Width = size, Height = size, Mipmaps = 1 };
@@ -91,8 +98,7 @@ public sealed class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferComplete(target.Id);
         Rlgl.DisableFramebuffer();
-        m_target = target;
-        m_size = size;
+        return target;
     }
 
     private void ReleaseTarget()

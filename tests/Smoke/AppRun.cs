@@ -7,6 +7,9 @@ public sealed class AppRun
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
 
+    // A whole level drawn in the window: on a busy machine's software GL that takes over a minute.
+    private static readonly TimeSpan s_longTimeout = TimeSpan.FromMinutes(4);
+
     private AppRun(int exitCode, string output)
     {
         ExitCode = exitCode;
@@ -24,9 +27,9 @@ public sealed class AppRun
     public static AppRun Start(SmokeDisplay display, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
         Start(display, environment, s_timeout, arguments);
 
-    /// <summary>Runs the app for a run longer than most, such as a whole level played in the window, given <paramref name="timeout"/> to exit.</summary>
-    public static AppRun StartLong(SmokeDisplay display, TimeSpan timeout, params string[] arguments) =>
-        Start(display, new Dictionary<string, string?>(), timeout, arguments);
+    /// <summary>Runs the app for a run longer than most, such as a whole level played in the window.</summary>
+    public static AppRun StartLong(SmokeDisplay display, params string[] arguments) =>
+        Start(display, new Dictionary<string, string?>(), s_longTimeout, arguments);
 
     private static AppRun Start(SmokeDisplay display, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, string[] arguments)
     {

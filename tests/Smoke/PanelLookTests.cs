@@ -17,8 +17,7 @@ public sealed class PanelLookTests(SmokeDisplay display)
     {
         using var folder = new TempFolder();
         var shots = folder.File("shots");
-        // A whole level drawn in the window: on a busy machine's software GL it takes over a minute.
-        var run = AppRun.StartLong(display, TimeSpan.FromMinutes(4), "--autoplay", "--plays", "1", "--fixed-step", "--width", $"{width}", "--height", $"{height}", "--shots", shots, "--data-dir", folder.File("data"));
+        var run = AppRun.StartLong(display, "--autoplay", "--plays", "1", "--fixed-step", "--width", $"{width}", "--height", $"{height}", "--shots", shots, "--data-dir", folder.File("data"));
         Assert.True(run.ExitCode == 0, run.Output);
         // The layout is a 540 × 960 design fitted whole into the window: its units are this many pixels.
         var unit = Math.Min(width / 540.0, height / 960.0);
