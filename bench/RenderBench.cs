@@ -2,15 +2,17 @@ using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Desktop;
 using TinyHavoc.Engine.Hosting;
 using TinyHavoc.Engine.Logging;
+using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Game.Framework.Quality;
 
 namespace TinyHavoc.Bench;
 
 /// <summary>
 /// The scene renderer at 1280 × 720 with no frame cap: the room and its 500 boxes ticked by the world and
-/// drawn by the scene layer, beside a plain Raylib loop drawing the same scene, and the same scene under the
-/// game's low and high quality sets (unpaced, so that the sets' own frame-rate targets do not cap the count).
-/// Without a display it opens its windows on its own Xvfb.
+/// drawn by the scene layer, beside a plain Raylib loop drawing the same scene with the same shadow pass at the
+/// high set's map size, and the same scene under the game's low and high quality sets (unpaced, so that the sets'
+/// own frame-rate targets do not cap the count). The high set is measured against that loop, the low set against
+/// the high one. Without a display it opens its windows on its own Xvfb.
 /// </summary>
 public static class RenderBench
 {
@@ -31,25 +33,30 @@ public static class RenderBench
         var low = new double[Rounds];
         var high = new double[Rounds];
         var allocated = 0.0;
+        var shadowSize = ShadowResolutionOf(QualitySettingsItem.High);
         for (var round = 0; round < Rounds; round++)
         {
             (ours[round], var roundAllocated) = Ours(null);
             allocated = Math.Max(allocated, roundAllocated);
-            baseline[round] = RenderBenchBaseline.FramesPerSecond(Width, Height, WarmupFrames, Seconds);
+            baseline[round] = RenderBenchBaseline.FramesPerSecond(Width, Height, shadowSize, WarmupFrames, Seconds);
             low[round] = Ours(QualitySettingsItem.Low).FramesPerSecond;
             high[round] = Ours(QualitySettingsItem.High).FramesPerSecond;
         }
 
-        var best = Max(ours);
         var bestBaseline = Max(baseline);
-        Measure.Print("frames_per_second", best);
+        var bestHigh = Max(high);
+        Measure.Print("frames_per_second", Max(ours));
         Measure.Print("frames_per_second_spread_percent", Spread(ours));
         Measure.Print("alloc_bytes_per_frame", allocated);
         Measure.Print("baseline_frames_per_second", bestBaseline);
         Measure.Print("baseline_frames_per_second_spread_percent", Spread(baseline));
-        Measure.Print("ratio_to_baseline", best / bestBaseline);
+        Measure.Print("baseline_shadow_map_texels", shadowSize);
         Measure.Print("low_quality_frames_per_second", Max(low));
-        Measure.Print("high_quality_frames_per_second", Max(high));
+        Measure.Print("low_quality_frames_per_second_spread_percent", Spread(low));
+        Measure.Print("high_quality_frames_per_second", bestHigh);
+        Measure.Print("high_quality_frames_per_second_spread_percent", Spread(high));
+        Measure.Print("ratio_to_baseline", bestHigh / bestBaseline);
+        Measure.Print("low_to_high_ratio", Max(low) / bestHigh);
     }
 
     private static (double FramesPerSecond, double AllocatedPerFrame) Ours(QualitySettingsItem? quality)
@@ -69,6 +76,14 @@ public static class RenderBench
         }
 
         return RenderBenchBaseline.Count(WarmupFrames, Seconds, () => host.Run(host.FramesRun + 1));
+    }
+
+    /// <summary>The side of the shadow map the set asks of the scene layer.</summary>
+    private static int ShadowResolutionOf(QualitySettingsItem quality)
+    {
+        var world = new World(new Logger());
+        quality.Apply(world);
+        return RenderQuality.Of(world).ShadowResolution;
     }
 
     private static double Max(double[] values)

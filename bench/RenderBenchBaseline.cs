@@ -6,8 +6,10 @@ using EngineColor = TinyHavoc.Engine.Mathematics.Color;
 namespace TinyHavoc.Bench;
 
 /// <summary>
-/// The bench's scene drawn by a plain Raylib loop with no scene graph, the way one would write it by hand:
-/// the gradient, then the floor, walls and boxes, then the cone's fan blended on the floor. The figure to stay near.
+/// The bench's scene drawn by a plain Raylib loop with no scene graph, the way one would write it by hand: its
+/// triangles uploaded once, the sun's shadow pass as the scene layer draws it (<see cref="RenderBenchBaselineShadow"/>),
+/// the lit and shadowed solids, the gradient, then blended on the floor the contact patches and the cone's fan.
+/// The figure the high quality set is to stay near.
 /// </summary>
 public static class RenderBenchBaseline
 {
@@ -16,21 +18,30 @@ public static class RenderBenchBaseline
     private const float FanApexAlpha = 0.45f;
     private const float FanRimAlpha = 0.12f;
 
-    public static double FramesPerSecond(int width, int height, int warmupFrames, double seconds)
+    /// <summary>The clip planes of the game's cameras, which the scene layer draws within.</summary>
+    private const double Near = 0.3;
+    private const double Far = 1000.0;
+
+    /// <summary>Frames a second over <paramref name="seconds"/>, the sun's map <paramref name="shadowSize"/> texels square.</summary>
+    public static double FramesPerSecond(int width, int height, int shadowSize, int warmupFrames, double seconds)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, "Tiny Havoc baseline");
         Raylib.SetTargetFPS(0);
+        var solids = RenderBenchBaselineMeshes.Solids();
+        var patches = RenderBenchBaselineMeshes.ContactPatches();
+        var material = Raylib.LoadMaterialDefault();
+        var plain = material.Shader;
+        var (min, max) = Bounds(solids);
+        var shadow = new RenderBenchBaselineShadow(shadowSize, min, max, RenderBenchBaselineMeshes.SunDirection);
         try
         {
-            // The world is left-handed; Raylib is right-handed: z is mirrored, as the engine's renderer does.
-            var camera = new Camera3D(Mirror(RenderBenchScene.CameraPosition), Mirror(RenderBenchScene.CameraTarget), Vector3.UnitY, RenderBenchScene.FieldOfView, CameraProjection.Perspective);
-            var solids = Solids();
+            var mirror = RenderBenchBaselineMeshes.Mirror;
+            var camera = new Camera3D(mirror(RenderBenchScene.CameraPosition), mirror(RenderBenchScene.CameraTarget), Vector3.UnitY, RenderBenchScene.FieldOfView, CameraProjection.Perspective);
             var fan = Fan();
             var top = ToRaylib(RenderBenchScene.BackgroundTop, 1f);
             var bottom = ToRaylib(RenderBenchScene.BackgroundBottom, 1f);
-            var floor = ToRaylib(RenderBenchScene.FloorColour, 1f);
             var apex = ToRaylib(RenderBenchScene.ConeColour, FanApexAlpha);
             var rim = ToRaylib(RenderBenchScene.ConeColour, FanRimAlpha);
 
@@ -39,16 +50,17 @@ public static class RenderBenchBaseline
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
                 Raylib.DrawRectangleGradientV(0, 0, width, height, top, bottom);
-                Raylib.BeginMode3D(camera);
-                Raylib.DrawPlane(Vector3.Zero, RenderBenchScene.FloorSize, floor);
-                foreach (var (position, size, colour) in solids)
-                {
-                    Raylib.DrawCubeV(position, size, colour);
-                }
-
                 Rlgl.DrawRenderBatchActive();
+                Rlgl.SetClipPlanes(Near, Far);
+                shadow.Render(solids, material, Near, Far);
+                Raylib.BeginMode3D(camera);
+                material.Shader = shadow.Shadowed();
+                Raylib.DrawMesh(solids, material, Matrix4x4.Identity);
+
                 Rlgl.DisableDepthMask();
                 Rlgl.DisableBackfaceCulling();
+                material.Shader = plain;
+                Raylib.DrawMesh(patches, material, Matrix4x4.Identity);
                 Rlgl.Begin(DrawMode.Triangles);
                 for (var i = 0; i + 1 < fan.Length; i++)
                 {
@@ -69,6 +81,11 @@ public static class RenderBenchBaseline
         }
         finally
         {
+            shadow.Dispose();
+            material.Shader = plain;
+            Raylib.UnloadMaterial(material);
+            Raylib.UnloadMesh(solids);
+            Raylib.UnloadMesh(patches);
             Raylib.CloseWindow();
         }
     }
@@ -94,21 +111,15 @@ public static class RenderBenchBaseline
         return (frames / elapsed, (double)(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / frames);
     }
 
-    private static (Vector3 Position, Vector3 Size, Color Colour)[] Solids()
+    private static (Vector3 Min, Vector3 Max) Bounds(Mesh mesh)
     {
-        var solids = new List<(Vector3, Vector3, Color)>();
-        var wall = ToRaylib(RenderBenchScene.WallColour, 1f);
-        foreach (var (centre, size) in RenderBenchScene.Walls())
+        var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        foreach (var position in mesh.VerticesAs<Vector3>())
         {
-            solids.Add((Mirror(centre), size, wall));
+            (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
         }
 
-        for (var i = 0; i < RenderBenchScene.Count; i++)
-        {
-            solids.Add((Mirror(RenderBenchScene.Position(i)), RenderBenchScene.Size(i), ToRaylib(RenderBenchScene.Colour(i), 1f)));
-        }
-
-        return solids.ToArray();
+        return (min, max);
     }
 
     // The apex on the floor below the light, then the rim from one edge of the cone to the other, mirrored.
@@ -119,11 +130,11 @@ public static class RenderBenchBaseline
         var heading = MathF.PI / 2f - RenderBenchScene.ConeYaw * MathF.PI / 180f;
         var half = RenderBenchScene.ConeAngle * 0.5f * MathF.PI / 180f;
         var fan = new Vector3[FanSegments + 2];
-        fan[0] = Mirror(apex);
+        fan[0] = RenderBenchBaselineMeshes.Mirror(apex);
         for (var i = 0; i <= FanSegments; i++)
         {
             var (sin, cos) = MathF.SinCos(heading - half + 2f * half * i / FanSegments);
-            fan[i + 1] = Mirror(apex + new Vector3(cos, 0f, sin) * RenderBenchScene.ConeRange);
+            fan[i + 1] = RenderBenchBaselineMeshes.Mirror(apex + new Vector3(cos, 0f, sin) * RenderBenchScene.ConeRange);
         }
 
         return fan;
@@ -137,6 +148,4 @@ public static class RenderBenchBaseline
 
     private static Color ToRaylib(EngineColor colour, float alpha) =>
         new((byte)(colour.R * 255f), (byte)(colour.G * 255f), (byte)(colour.B * 255f), (byte)(colour.A * alpha * 255f));
-
-    private static Vector3 Mirror(Vector3 world) => new(world.X, world.Y, -world.Z);
 }

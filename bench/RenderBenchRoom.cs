@@ -8,7 +8,7 @@ namespace TinyHavoc.Bench;
 
 /// <summary>
 /// The bench's scene as the game builds one: the floor, walls and 500 boxes as renderers with shared
-/// materials, sunlight, a spot light for the view cone, and the rig's camera over a background gradient.
+/// materials, sunlight that casts shadows, a spot light for the view cone, and the rig's camera over a background gradient.
 /// </summary>
 public static class RenderBenchRoom
 {
@@ -35,8 +35,9 @@ public static class RenderBenchRoom
         }
 
         var sun = world.CreateObject("Sun").AddComponent<Light>();
-        (sun.Type, sun.Intensity) = (LightType.Directional, 0.75f);
-        sun.Transform.LocalRotation = Rotation.Euler(55f, -35f, 0f);
+        (sun.Type, sun.Intensity) = (LightType.Directional, RenderBenchScene.SunIntensity);
+        sun.Transform.LocalRotation = Rotation.Euler(RenderBenchScene.SunAngles);
+        sun.CastsShadows = true;
         var cone = world.CreateObject("View Cone").AddComponent<Light>();
         (cone.Type, cone.Range, cone.SpotAngle, cone.Color) = (LightType.Spot, RenderBenchScene.ConeRange, RenderBenchScene.ConeAngle, RenderBenchScene.ConeColour);
         cone.Transform.Position = RenderBenchScene.ConePosition;

@@ -5,7 +5,7 @@ namespace TinyHavoc.Bench;
 
 /// <summary>
 /// What both render loops draw: a floor walled round, a 25 × 20 grid of 500 crates of a few sizes and colours
-/// on it, a view cone's fan on the floor, and a background gradient, seen from one camera.
+/// on it, lit and shadowed by the sun, a view cone's fan on the floor, and a background gradient, seen from one camera.
 /// </summary>
 public static class RenderBenchScene
 {
@@ -26,6 +26,10 @@ public static class RenderBenchScene
 
     public static readonly Color BackgroundBottom = new(0.2f, 0.85f, 0.8f);
     public static readonly Color BackgroundTop = new(0.1f, 0.2f, 0.45f);
+
+    /// <summary>The sunlight: turned by these Euler angles (degrees), at this intensity; it casts the shadows.</summary>
+    public static readonly Vector3 SunAngles = new(55f, -35f, 0f);
+    public const float SunIntensity = 0.75f;
 
     /// <summary>The view cone: a spot light standing here, turned about the vertical by <see cref="ConeYaw"/>.</summary>
     public static readonly Vector3 ConePosition = new(-6f, 1.5f, -4f);

@@ -10,21 +10,22 @@ namespace TinyHavoc.Engine.Desktop;
 /// </summary>
 public sealed class ShadowMap : IDisposable
 {
-    private const string DepthVertex = """
+    /// <summary>The depth pass's shader sources, for a hand-written loop to draw the same pass (bench render).</summary>
+    public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
-    private const string DepthFragment = """
+    public const string DepthFragment = """
         #version 330
         out vec4 finalColor;
         void main() { finalColor = vec4(1.0); }
         """;
 
     /// <summary>Room left round the casters' box, in metres, so that the edges of the map hold nothing.</summary>
-    private const float Margin = 1f;
+    public const float Margin = 1f;
 
     private Shader m_depthShader;
     private bool m_hasShader;
@@ -83,6 +84,13 @@ public sealed class ShadowMap : IDisposable
         }
 
         ReleaseTarget();
+        m_target = LoadDepthTarget(size);
+        m_size = size;
+    }
+
+    /// <summary>A framebuffer of <paramref name="size"/> square with only a depth texture, which a shader can sample.</summary>
+    public static RenderTexture2D LoadDepthTarget(int size)
+    {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         Rlgl.EnableFramebuffer(target.Id);
         target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(size, size, false), Width = size, Height = size, Mipmaps = 1 };
@@ -90,8 +98,7 @@ public sealed class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferComplete(target.Id);
         Rlgl.DisableFramebuffer();
-        m_target = target;
-        m_size = size;
+        return target;
     }
 
     private void ReleaseTarget()

@@ -10,9 +10,10 @@ namespace TinyHavoc.Engine.Desktop;
 public sealed unsafe class ShadowedShader : IDisposable
 {
     /// <summary>The texture slot the map is bound to, above those Raylib's materials use.</summary>
-    private const int MapSlot = 10;
+    public const int MapSlot = 10;
 
-    private const string Vertex = """
+    /// <summary>The shader's sources, for a hand-written loop to draw the same pass (bench render).</summary>
+    public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -31,7 +32,7 @@ public sealed unsafe class ShadowedShader : IDisposable
         }
         """;
 
-    private const string Fragment = """
+    public const string Fragment = """
         #version 330
         in vec4 fragColor;
         in vec2 fragShade;

@@ -6,7 +6,7 @@ using UiImage = TinyHavoc.Engine.UI.Image;
 
 namespace TinyHavoc.Engine.Desktop;
 
-/// <summary>Draws a UI image on screen: a plain colour or a sprite, whole, nine-sliced or filled (linear or radial).</summary>
+/// <summary>Draws a UI image on screen: a plain colour or a sprite, whole, nine-sliced (corners scaled with the layout) or filled (linear or radial).</summary>
 public sealed class UiImageDrawer(SpriteTextures textures)
 {
     private const int RadialSegments = 48;
@@ -50,12 +50,31 @@ public sealed class UiImageDrawer(SpriteTextures textures)
                 Top = (int)border.W,
                 Layout = NPatchLayout.NinePatch,
             };
-            Raylib.DrawTextureNPatch(texture, patch, destination, origin, rotation, colour);
+            DrawSliced(texture, patch, destination, origin, rotation, colour, item.PixelScale);
             return;
         }
 
         var pixels = new Rectangle(source.X * sprite.Width, source.Y * sprite.Height, source.Width * sprite.Width, source.Height * sprite.Height);
         Raylib.DrawTexturePro(texture, pixels, destination, origin, rotation, colour);
+    }
+
+    /// <summary>
+    /// A nine-slice whose corners scale with the layout, as the rest of the image does: drawn at 1 / <paramref name="scale"/>
+    /// of its size, where a slice's corners keep the sprite's pixels, in a space scaled up by <paramref name="scale"/>.
+    /// </summary>
+    private static void DrawSliced(Texture2D texture, NPatchInfo patch, Rectangle destination, Vector2 origin, float rotation, Color colour, float scale)
+    {
+        if (scale <= 0f)
+        {
+            return;
+        }
+
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(destination.X, destination.Y, 0f);
+        Rlgl.Scalef(scale, scale, 1f);
+        var scaled = new Rectangle(0f, 0f, destination.Width / scale, destination.Height / scale);
+        Raylib.DrawTextureNPatch(texture, patch, scaled, origin / scale, rotation, colour);
+        Rlgl.PopMatrix();
     }
 
     /// <summary>The filled part of a screen rectangle (y down) and the matching part of the sprite, both as fractions for the sprite.</summary>

@@ -5,8 +5,10 @@ namespace TinyHavoc.Smoke;
 /// <summary>Runs the built game as its own process in a real window and collects what it printed.</summary>
 public sealed class AppRun
 {
-    // A guard against a hung run, not a speed goal: a level played to its end in the window on a loaded machine takes a while.
-    private const int TimeoutMilliseconds = 360_000;
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
+
+    // A whole level drawn in the window: on a busy machine's software GL that takes over a minute.
+    private static readonly TimeSpan s_longTimeout = TimeSpan.FromMinutes(6);
 
     private AppRun(int exitCode, string output)
     {
@@ -22,7 +24,14 @@ public sealed class AppRun
     public static AppRun Start(SmokeDisplay display, params string[] arguments) => Start(display, new Dictionary<string, string?>(), arguments);
 
     /// <summary>Runs the app with <paramref name="environment"/> laid over the display's; a null value removes a variable.</summary>
-    public static AppRun Start(SmokeDisplay display, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    public static AppRun Start(SmokeDisplay display, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        Start(display, environment, s_timeout, arguments);
+
+    /// <summary>Runs the app for a run longer than most, such as a whole level played in the window.</summary>
+    public static AppRun StartLong(SmokeDisplay display, params string[] arguments) =>
+        Start(display, new Dictionary<string, string?>(), s_longTimeout, arguments);
+
+    private static AppRun Start(SmokeDisplay display, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -56,7 +65,7 @@ public sealed class AppRun
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The app did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeoutMilliseconds))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("The app did not exit in time:\n" + output.Result + error.Result);

@@ -54,7 +54,7 @@ public sealed class LevelTests(SmokeDisplay display)
         // screen's coins and closes the interstitial after it once its countdown lets it; the run ends with one play
         // as the flow starts the named level again, which it reaches only past the result screen and the ad.
         using var folder = new TempFolder();
-        var run = AppRun.Start(display, "--level", LevelId, "--autoplay", "--fixed-step", "--plays", "1", "--data-dir", folder.File("data"));
+        var run = AppRun.StartLong(display, "--level", LevelId, "--autoplay", "--fixed-step", "--plays", "1", "--data-dir", folder.File("data"));
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains(LevelId + ": " + "You did it!", run.Output, StringComparison.Ordinal);

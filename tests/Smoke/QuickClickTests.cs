@@ -65,20 +65,8 @@ public sealed class QuickClickTests(SmokeDisplay display)
         return button;
     }
 
-    private async Task<(byte R, byte G, byte B, byte A)> ButtonOnScreenshot(string data, int number)
-    {
-        var log = Path.Combine(data, "tinyhavoc.log");
-        var shot = Path.Combine(data, "screenshots", $"screenshot-{number:000}.png");
-        var clock = Stopwatch.StartNew();
-        Xdotool.Run(display, "key", "F12");
-        while (!File.Exists(log) || !File.ReadAllText(log).Contains($"Screenshot written to {shot}", StringComparison.Ordinal))
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"F12 wrote no {shot}");
-            await Task.Delay(20);
-        }
-
-        return PngImage.Load(shot)[ButtonX, ButtonY];
-    }
+    private async Task<(byte R, byte G, byte B, byte A)> ButtonOnScreenshot(string data, int number) =>
+        (await F12Screenshots.Take(display, data, number))[ButtonX, ButtonY];
 
     private static bool IsNear((byte R, byte G, byte B) expected, (byte R, byte G, byte B, byte A) actual) =>
         Math.Abs(expected.R - actual.R) <= 12 && Math.Abs(expected.G - actual.G) <= 12 && Math.Abs(expected.B - actual.B) <= 12;

@@ -43,7 +43,7 @@ public sealed partial class RoadTests(SmokeDisplay display)
     {
         using var folder = new TempFolder();
         var shots = folder.File("shots");
-        var run = AppRun.Start(display, "--autoplay", "--plays", "1", "--fixed-step", "--shots", shots, "--data-dir", folder.File("data"));
+        var run = AppRun.StartLong(display, "--autoplay", "--plays", "1", "--fixed-step", "--shots", shots, "--data-dir", folder.File("data"));
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Matches(LevelLine(), run.Output);

@@ -44,7 +44,7 @@ public sealed class ZoneLevelsTests(SmokeDisplay display)
     {
         using var folder = new TempFolder();
         // The low set and a small window: the route is under test here, not the look, and a whole level is long.
-        var run = AppRun.Start(display, "--level", levelId, "--autoplay", "--fixed-step", "--plays", "1", "--quality", "low", "--width", "360", "--height", "640", "--data-dir", folder.File("data"));
+        var run = AppRun.StartLong(display, "--level", levelId, "--autoplay", "--fixed-step", "--plays", "1", "--quality", "low", "--width", "360", "--height", "640", "--data-dir", folder.File("data"));
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(run.Output.Contains($"level 1 {levelId}: won", StringComparison.Ordinal), $"{zone}: {run.Output}");

@@ -4,10 +4,13 @@ namespace TinyHavoc.Engine.UI;
 
 /// <summary>
 /// A control pointers can press: it tints its target graphic by state and refuses interaction when it,
-/// or a canvas group above it, is not interactable. Pressed while any finger that went down on it is held.
+/// or a canvas group above it, is not interactable. Pressed while any finger that went down on it is held;
+/// while pressed the draw list also shrinks it and what it holds by <see cref="PressedScale"/> (its hit area stays whole).
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
+    public const float DefaultPressedScale = 0.94f;
+
     private int m_pressCount;
 
     public bool Interactable { get; set; } = true;
@@ -16,6 +19,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public Graphic? TargetGraphic { get; set; }
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
+
+    /// <summary>How big it is drawn while pressed, of its size: a slight shrink, as a key gives under a finger.</summary>
+    public float PressedScale { get; set; } = DefaultPressedScale;
 
     public bool IsPressed => m_pressCount > 0;
 

@@ -1,6 +1,9 @@
 namespace TinyHavoc.Engine.UI;
 
-/// <summary>Walks a canvas tree in draw order (parents before children, siblings in order) and lists what is visible.</summary>
+/// <summary>
+/// Walks a canvas tree in draw order (parents before children, siblings in order) and lists what is visible;
+/// a pressed selectable's subtree is drawn shrunk about its centre by its <see cref="Selectable.PressedScale"/>.
+/// </summary>
 internal static class UiDrawListBuilder
 {
     public static void Collect(Canvas canvas, List<UiDrawItem> items)
@@ -9,12 +12,18 @@ internal static class UiDrawListBuilder
         Walk(canvas, canvas.ScaleFactor, rect, rect.RootSpace(), GroupState.Open, false, default, items);
     }
 
-    private static void Walk(Canvas canvas, float scaleFactor, RectTransform rect, in UiSpace space, GroupState state, bool hasClip, Rect clip, List<UiDrawItem> items)
+    private static void Walk(Canvas canvas, float scaleFactor, RectTransform rect, UiSpace space, GroupState state, bool hasClip, Rect clip, List<UiDrawItem> items)
     {
         var gameObject = rect.GameObject;
         if (!gameObject.ActiveInHierarchy)
         {
             return;
+        }
+
+        var selectable = gameObject.GetComponent<Selectable>();
+        if (selectable != null && selectable.IsPressed)
+        {
+            space = space.ScaledAboutCentre(selectable.PressedScale);
         }
 
         var group = gameObject.GetComponent<CanvasGroup>();

@@ -10,6 +10,13 @@ internal readonly record struct UiSpace(Vector2 Origin, Vector2 Scale, Rect Loca
 {
     public Vector2 ToCanvas(Vector2 local) => Origin + local * Scale;
 
+    /// <summary>The same space with everything in it scaled by <paramref name="factor"/> about the rectangle's centre.</summary>
+    public UiSpace ScaledAboutCentre(float factor)
+    {
+        var centre = CanvasRect.Center;
+        return this with { Origin = centre + (Origin - centre) * factor, Scale = Scale * factor };
+    }
+
     public Rect CanvasRect
     {
         get

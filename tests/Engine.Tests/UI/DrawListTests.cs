@@ -62,6 +62,36 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void APressedButtonIsDrawnShrunkAboutItsCentreWithItsLabelWhileItsHitAreaStaysWhole()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        var button = UiFixture.Button(ui.Canvas().RectTransform, "Start", 100f, 100f, 400f, 200f, clicks);
+        var label = UiFixture.Rect(RectTransform.Of(button.GameObject), "Label", 0f, 0f, 400f, 200f).GameObject.AddComponent<Text>();
+        label.Content = "Start";
+        var items = new List<UiDrawItem>();
+
+        // Just inside the corner: outside the shrunk drawing, inside the button.
+        ui.Script.Press(0, new Vector2(102f, 1818f));
+        ui.Host.Step();
+        ui.Ui.CollectDrawList(items);
+        var (pressed, pressedLabel) = (items[0], items[1]);
+        ui.Script.Release(0);
+        ui.Host.Step();
+        ui.Ui.CollectDrawList(items);
+
+        var k = Selectable.DefaultPressedScale;
+        var shrunk = new Rect(300f - 200f * k, 1720f - 100f * k, 400f * k, 200f * k);
+        AssertNear(shrunk, pressed.ScreenRect);
+        AssertNear(shrunk, pressedLabel.ScreenRect);
+        Assert.Equal(k, pressedLabel.PixelScale, 4);
+        Assert.Equal(button.Colors.PressedColor, pressed.Color);
+        Assert.Equal(["Start"], clicks);
+        Assert.Equal(new Rect(100f, 1620f, 400f, 200f), items[0].ScreenRect);
+        Assert.Equal(1f, items[1].PixelScale);
+    }
+
+    [Fact]
     public void RoutingLayoutAndTheDrawListAllocateNothingOnceWarm()
     {
         var ui = new UiFixture();
@@ -93,5 +123,12 @@ public sealed class DrawListTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void AssertNear(Rect expected, Rect actual)
+    {
+        Assert.True(
+            Vector4.Distance(new Vector4(expected.X, expected.Y, expected.Width, expected.Height), new Vector4(actual.X, actual.Y, actual.Width, actual.Height)) < 0.01f,
+            $"expected {expected}, drawn at {actual}");
     }
 }

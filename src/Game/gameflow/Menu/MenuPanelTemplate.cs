@@ -6,6 +6,7 @@ using TinyHavoc.Engine.UI;
 using TinyHavoc.Game.Framework.Audio;
 using TinyHavoc.Game.Framework.Settings;
 using TinyHavoc.Game.Framework.UI;
+using TinyHavoc.Game.Framework.UI.Loading;
 using TinyHavoc.Game.Gameflow.Zones;
 using TinyHavoc.Game.Progress.Shop;
 
@@ -20,7 +21,7 @@ namespace TinyHavoc.Game.Gameflow;
 public static class MenuPanelTemplate
 {
     public const string StartButtonName = "StartButton";
-    public const string Title = "Tiny Havoc";
+    public const string Title = GameTitle.Name;
     public const int LayerOrder = 3;
 
     /// <summary>Cells of the zones' road: as many as fit the narrowest screen beside the two zone badges.</summary>
@@ -41,8 +42,7 @@ public static class MenuPanelTemplate
         panel.LayerOrder = LayerOrder;
         var rect = RectTransform.Of(root);
         PanelViewBuilder.Shade(root, new Color(0.1f, 0.12f, 0.2f, 0.55f)).RaycastTarget = false;
-        var title = PanelViewBuilder.Label(rect, "Title", new Vector2(0f, 220f), new Vector2(500f, 100f), 64f, Title);
-        title.Color = Color.White;
+        GameTitle.Build(rect, new Vector2(0f, 230f));
         panel.LevelText = PanelViewBuilder.Label(rect, "Level", new Vector2(0f, 120f), new Vector2(400f, 60f), 40f, string.Empty);
         panel.LevelText.Color = Color.White;
         var (button, label) = PanelViewBuilder.Button(rect, StartButtonName, new Vector2(0f, -180f), "Start", PanelViewBuilder.ButtonColour);

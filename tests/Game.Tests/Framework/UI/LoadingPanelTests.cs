@@ -21,6 +21,7 @@ public sealed class LoadingPanelTests
         fixture.Host.RunFor(0.4f);
         var panel = fixture.Manager.TryGetPanel<LoadingPanel>()!;
         Assert.False(panel.LoadingTransform.GameObject.ActiveSelf);
+        Assert.Equal(0f, panel.TitleText.Color.A);
         awaiter.Wait(() => waited++);
         Assert.Equal(2, waited);
 
@@ -55,6 +56,8 @@ public sealed class LoadingPanelTests
         Assert.Equal(["show", "first", "second"], events);
         Assert.True(panel.CanHide.CurrentValue);
         Assert.Equal(1f, panel.BgImage.Color.A, 3);
+        Assert.Equal(1f, panel.TitleText.Color.A, 3);
+        Assert.Equal("Tiny Havoc", panel.TitleText.Content);
 
         fixture.Manager.HidePanel(UIPanels.LoadingPanel);
         fixture.Host.RunFor(0.5f);

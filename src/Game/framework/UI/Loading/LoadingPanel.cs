@@ -7,7 +7,7 @@ using TinyHavoc.Engine.UI;
 namespace TinyHavoc.Game.Framework.UI.Loading;
 
 /// <summary>
-/// The loading overlay. Its visual (a dark background and a spinner) comes up only when the overlay has been
+/// The loading overlay. Its visual (a dark background, the title and a spinner) comes up only when the overlay has been
 /// shown for <see cref="DelayBeforeShow"/> seconds; once up, it stays at least
 /// <see cref="MinShowLoadingDuration"/> seconds, and <see cref="CanHide"/> is false until then.
 /// </summary>
@@ -23,6 +23,8 @@ public sealed class LoadingPanel : UIPanel
     private bool m_visualRaised;
 
     public Image BgImage { get; set; } = null!;
+
+    public Text TitleText { get; set; } = null!;
 
     public Transform LoadingTransform { get; set; } = null!;
 
@@ -43,6 +45,7 @@ public sealed class LoadingPanel : UIPanel
         base.ShowPanel(showInstance);
         LoadingTransform.GameObject.SetActive(false);
         BgImage.Color = BgImage.Color.WithAlpha(0f);
+        TitleText.Color = TitleText.Color.WithAlpha(0f);
         m_panelStartTime = World.Time.UnscaledTime;
     }
 
@@ -89,6 +92,7 @@ public sealed class LoadingPanel : UIPanel
         LoadingTransform.DOKill();
         m_visualCue?.Kill();
         TweenManager.Of(World).Kill(BgImage);
+        TweenManager.Of(World).Kill(TitleText);
         m_canHide.Dispose();
         base.OnDestroy();
     }
@@ -96,6 +100,7 @@ public sealed class LoadingPanel : UIPanel
     private void ShowLoadingVisual(double now)
     {
         BgImage.DOFade(1f, SHOW_ANIM_DURATION_SEC).SetUnscaled();
+        TitleText.DOFade(1f, SHOW_ANIM_DURATION_SEC).SetUnscaled();
         m_visualCue = TweenManager.Of(World).DelayedCall(SHOW_ANIM_DURATION_SEC / 2f, RaiseVisual).SetUnscaled();
         LoadingTransform.GameObject.SetActive(true);
         LoadingTransform.DOLocalRotate(new Vector3(0f, 0f, -360f), SpinSeconds, RotateMode.FastBeyond360)

@@ -6,7 +6,7 @@ using TinyHavoc.Engine.UI;
 
 namespace TinyHavoc.Game.Framework.UI.Loading;
 
-/// <summary>The loading overlay's template: a full-screen background and a ring spinner with a bright head.</summary>
+/// <summary>The loading overlay's template: a full-screen background, the game's title and under it a ring spinner with a bright head.</summary>
 public static class LoadingPanelTemplate
 {
     /// <summary>Above every screen and popup.</summary>
@@ -28,6 +28,7 @@ public static class LoadingPanelTemplate
         var panel = root.AddComponent<LoadingPanel>();
         panel.LayerOrder = LayerOrder;
         panel.BgImage = PanelViewBuilder.Shade(root, BackgroundColour);
+        panel.TitleText = GameTitle.Build(RectTransform.Of(root), new Vector2(0f, 120f));
 
         var spinner = PanelViewBuilder.Centred(RectTransform.Of(root), "Spinner", new Vector2(0f, -200f), new Vector2(96f, 96f));
         var ring = spinner.GameObject.AddComponent<Image>();
