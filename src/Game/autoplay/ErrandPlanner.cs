@@ -5,11 +5,11 @@ namespace TinyHavoc.Game.Autoplay;
 /// <summary>
 /// Plans the careful player's next errand over floor cells and half-second steps
 /// (<see cref="SightForecast"/>): from the baby's cell, walking a cell a step or waiting, to one of the
-/// stops it is given, standing there unseen for the work, its noise heard by no adult (unless the break ends
-/// the level), then on unseen to a
-/// safe zone, or when asked, a spot that stays unseen a while. The earliest such end wins: the search
-/// is A* over cell and step, its distance ahead the walk that remains. <see cref="CarefulPlay"/> calls it a
-/// few times a second; every buffer is kept from plan to plan.
+/// stops it is given, standing there unseen for the work with its object out of every cone, its noise heard
+/// by no adult (unless the break ends the level), then on unseen to a safe zone, or when asked, a spot that
+/// stays unseen a while. The earliest such end wins: the search is A* over cell and step, its distance ahead
+/// the walk that remains. <see cref="CarefulPlay"/> calls it a few times a second; every buffer is kept from
+/// plan to plan.
 /// </summary>
 internal sealed class ErrandPlanner
 {
@@ -49,11 +49,11 @@ internal sealed class ErrandPlanner
     private readonly int[] m_from;
     private readonly int[] m_seen;
     private readonly int[] m_cost;
-    private int m_seenPenalty;
+    private readonly PriorityQueue<int, int> m_open = new();
 
     /// <summary>Per stop and step, whether its object may be in some adult's sight.</summary>
     private bool[] m_isObjectSeen = [];
-    private readonly PriorityQueue<int, int> m_open = new();
+    private int m_seenPenalty;
     private int m_round;
 
     public ErrandPlanner(FloorCells cells, SightForecast forecast)
@@ -171,7 +171,7 @@ internal sealed class ErrandPlanner
 
             for (var s = 0; s < SightForecast.Steps; s++)
             {
-                m_isObjectSeen[g * SightForecast.Steps + s] = m_goals[g].WorkSeconds > 0f && m_forecast.SeesObject(m_goals[g].Position, s, s);
+                m_isObjectSeen[g * SightForecast.Steps + s] = m_goals[g].WorkSeconds > 0f && m_forecast.SeesStill(m_goals[g].Position, s, s);
             }
         }
 
@@ -234,9 +234,10 @@ internal sealed class ErrandPlanner
         var spec = m_goals[goal];
         var end = step + WorkSteps(goal, cell == start ? workDone : 0f);
         // An adult who sees the object while it breaks catches the baby at it, wherever the baby stands; the
-        // baby walking up may touch it a little early.
-        if (end >= SightForecast.Steps || m_forecast.SeesObject(m_cells.Centre(cell), step, end) || IsObjectSeen(goal, Math.Max(0, step - EarlyTouch), end - 1)
-            || (spec.MustGetAway && m_forecast.IsHeard(spec.Position, spec.NoiseRadius, end)))
+        // baby walking up may touch it a little early. Standing still at its work the baby is judged as the
+        // object is, by the cones' own edges.
+        var isSeen = m_forecast.SeesStill(m_cells.Centre(cell), step, end) || IsObjectSeen(goal, Math.Max(0, step - EarlyTouch), end - 1);
+        if (end >= SightForecast.Steps || isSeen || (spec.MustGetAway && m_forecast.IsHeard(spec.Position, spec.NoiseRadius, end)))
         {
             return false;
         }

@@ -4,11 +4,12 @@ using TinyHavoc.Game.Adults;
 namespace TinyHavoc.Game.Autoplay;
 
 /// <summary>
-/// Which floor cells (open or not: an object stands on one the baby cannot) some adult may see at each half-second step of the next <see cref="Horizon"/> seconds, as
-/// a player who has learnt the rounds reckons it: each adult's foreseen poses (<see cref="PatrolForesight.Forecast"/>)
-/// with their cones widened by <see cref="AdultWatch"/>'s margins, and each pose counted a little before and
-/// after its moment, the more the further ahead it lies. Safe zones are never seen. Also where each adult
-/// stands, for whether it would hear a noise. <see cref="ErrandPlanner"/> takes a fresh one when it plans.
+/// Which floor cells (open or not: an object stands on one the baby cannot) some adult may see at each
+/// half-second step of the next <see cref="Horizon"/> seconds, as a player who has learnt the rounds reckons
+/// it: each adult's foreseen poses (<see cref="PatrolForesight.Forecast"/>) with their cones widened by a
+/// margin, and each pose counted a little before and after its moment, the more the further ahead it lies.
+/// Safe zones are never seen. Also where each adult stands, for whether it would hear a noise, and whether
+/// it sees a point that stands still. <see cref="CarefulPlay"/> takes a fresh one before it plans.
 /// </summary>
 internal sealed class SightForecast
 {
@@ -32,9 +33,9 @@ internal sealed class SightForecast
     private const float AngleMargin = 10f;
     private const float RangeMargin = 0.5f;
 
-    /// <summary>The margins for an object, which stands still where it is: only the eye's swing counts.</summary>
-    private const float ObjectAngleMargin = 3f;
-    private const float ObjectRangeMargin = 0.1f;
+    /// <summary>The margins for a point that stands still: only the eye's swing counts.</summary>
+    private const float StillAngleMargin = 3f;
+    private const float StillRangeMargin = 0.1f;
 
     private const float AlarmedAngleMargin = 30f;
 
@@ -130,13 +131,17 @@ internal sealed class SightForecast
         }
     }
 
-    /// <summary>Whether some adult may have the object at <paramref name="point"/> in sight at a step between the two: one that sees it break catches the baby.</summary>
-    public bool SeesObject(Vector3 point, int from, int to)
+    /// <summary>
+    /// Whether some adult may have <paramref name="point"/> in sight at a step between the two, judged by the
+    /// cones' own edges, as for something that stands still there: an object, one that sees it break catching
+    /// the baby, or the baby at its work.
+    /// </summary>
+    public bool SeesStill(Vector3 point, int from, int to)
     {
         var cell = m_cells.CellOf(point);
         for (var i = 0; i < m_ranges.Length; i++)
         {
-            var range = m_ranges[i] + ObjectRangeMargin;
+            var range = m_ranges[i] + StillRangeMargin;
             for (var j = 0; j < Samples; j++)
             {
                 var time = j * SampleStep;
@@ -148,7 +153,7 @@ internal sealed class SightForecast
 
                 var pose = m_poses[i * Samples + j];
                 var distance = FloorGeometry.Distance(pose.Eye, point);
-                var angle = m_halfAngles[i] + ObjectAngleMargin + pose.Spread;
+                var angle = m_halfAngles[i] + StillAngleMargin + pose.Spread;
                 var isFacing = distance < AdultWatch.CloseRadius || angle >= 180f
                     || MathF.Abs(SightLines.WrapDegrees(SightLines.YawOf(point - pose.Eye) - pose.Yaw)) <= angle;
                 if (distance <= range && isFacing && (cell < 0 || IsInSight(m_cells.CellOf(pose.Eye), pose.Eye, cell)))

@@ -25,7 +25,7 @@ public sealed class ErrandPlannerTests
         Assert.Equal(7, plan.Stop);
         Assert.True(plan.WorkTo - plan.WorkFrom >= washer.Object.InteractDuration / SightForecast.Step, $"work {plan.WorkFrom}-{plan.WorkTo}");
         Assert.True(forecast.IsSafeZone(plan.Cells[^1]), "the errand ends out of a safe zone");
-        Assert.False(forecast.SeesObject(washer.Object.Transform.Position, plan.WorkFrom, plan.WorkTo - 1));
+        Assert.False(forecast.SeesStill(washer.Object.Transform.Position, plan.WorkFrom, plan.WorkTo - 1));
         for (var s = 0; s < plan.Cells.Count; s++)
         {
             var cell = plan.Cells[s];
@@ -52,12 +52,12 @@ public sealed class ErrandPlannerTests
         var (planner, cells, forecast) = Planner(rig);
         var sink = AddGoal(rig, planner, MischeafType.Sink, 0);
         var plan = new ErrandPlan();
-        Assert.True(forecast.SeesObject(sink.Object.Transform.Position, 0, 2), "mum faces the sink as the level starts");
+        Assert.True(forecast.SeesStill(sink.Object.Transform.Position, 0, 2), "mum faces the sink as the level starts");
 
         Assert.True(planner.TryPlan(cells.CellOf(rig.BabyPosition), isGettingAway: false, workDone: 0f, mayHold: false, plan));
 
         Assert.True(plan.WorkFrom > 2, $"work {plan.WorkFrom}-{plan.WorkTo}");
-        Assert.False(forecast.SeesObject(sink.Object.Transform.Position, plan.WorkFrom, plan.WorkTo - 1));
+        Assert.False(forecast.SeesStill(sink.Object.Transform.Position, plan.WorkFrom, plan.WorkTo - 1));
     }
 
     /// <summary>Gives the planner the level's object of <paramref name="type"/> as stop <paramref name="stop"/>.</summary>
