@@ -7,7 +7,7 @@ using TinyHavoc.Game.Gameplay.LevelBuilding;
 namespace TinyHavoc.Game.Autoplay;
 
 /// <summary>
-/// The careful route's choice each frame: twice a second it foresees the adults afresh
+/// The careful route's choice each frame: at every step of the forecast it foresees the adults afresh
 /// (<see cref="SightForecast"/>) and keeps its errand while the errand stays unseen, or plans the next
 /// (<see cref="ErrandPlanner"/>): to a stop whose work fits unseen and unheard, and on to a safe zone. It
 /// walks the errand at its pace, cell by cell, waiting where it waits; with no errand it waits in a safe zone,

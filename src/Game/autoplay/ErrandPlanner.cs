@@ -3,7 +3,7 @@ using System.Numerics;
 namespace TinyHavoc.Game.Autoplay;
 
 /// <summary>
-/// Plans the careful player's next errand over floor cells and half-second steps
+/// Plans the careful player's next errand over floor cells and steps of time
 /// (<see cref="SightForecast"/>): from the baby's cell, walking a cell a step or waiting, to one of the
 /// stops it is given, standing there unseen for the work with its object out of every cone, its noise heard
 /// by no adult (unless the break ends the level), then on unseen to a safe zone, or when asked, a spot that

@@ -5,7 +5,7 @@ namespace TinyHavoc.Game.Autoplay;
 
 /// <summary>
 /// Which floor cells (open or not: an object stands on one the baby cannot) some adult may see at each
-/// half-second step of the next <see cref="Horizon"/> seconds, as a player who has learnt the rounds reckons
+/// step of the next <see cref="Horizon"/> seconds, as a player who has learnt the rounds reckons
 /// it: each adult's foreseen poses (<see cref="PatrolForesight.Forecast"/>) with their cones widened by a
 /// margin, and each pose counted a little before and after its moment, the more the further ahead it lies.
 /// Safe zones are never seen. Also where each adult stands, for whether it would hear a noise, and whether
@@ -13,11 +13,11 @@ namespace TinyHavoc.Game.Autoplay;
 /// </summary>
 internal sealed class SightForecast
 {
-    /// <summary>Seconds a step of the forecast lasts.</summary>
-    public const float Step = 0.5f;
+    /// <summary>Seconds a step of the forecast lasts: a cell a step straight on is a little under the baby's pace, across a little over.</summary>
+    public const float Step = 0.4f;
 
     /// <summary>Steps looked ahead.</summary>
-    public const int Steps = 80;
+    public const int Steps = 100;
 
     public const float Horizon = Step * Steps;
 
