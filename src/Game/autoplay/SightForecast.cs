@@ -154,9 +154,7 @@ internal sealed class SightForecast
                 var pose = m_poses[i * Samples + j];
                 var distance = FloorGeometry.Distance(pose.Eye, point);
                 var angle = m_halfAngles[i] + StillAngleMargin + pose.Spread;
-                var isFacing = distance < AdultWatch.CloseRadius || angle >= 180f
-                    || MathF.Abs(SightLines.WrapDegrees(SightLines.YawOf(point - pose.Eye) - pose.Yaw)) <= angle;
-                if (distance <= range && isFacing && (cell < 0 || IsInSight(m_cells.CellOf(pose.Eye), pose.Eye, cell)))
+                if (distance <= range && IsFacing(pose, point, distance, angle) && (cell < 0 || IsInSight(m_cells.CellOf(pose.Eye), pose.Eye, cell)))
                 {
                     return true;
                 }
@@ -165,6 +163,10 @@ internal sealed class SightForecast
 
         return false;
     }
+
+    /// <summary>Whether the eye's cone of <paramref name="angle"/> degrees either way takes in <paramref name="point"/>; close by it sees all round.</summary>
+    private static bool IsFacing(ForeseenPose pose, Vector3 point, float distance, float angle) =>
+        distance < AdultWatch.CloseRadius || angle >= 180f || MathF.Abs(SightLines.WrapDegrees(SightLines.YawOf(point - pose.Eye) - pose.Yaw)) <= angle;
 
     private static float Slack(float time) => SlackBase + SlackGrowth * time;
 
@@ -194,9 +196,7 @@ internal sealed class SightForecast
                     continue;
                 }
 
-                var isFacing = distance < AdultWatch.CloseRadius || angle >= 180f
-                    || MathF.Abs(SightLines.WrapDegrees(SightLines.YawOf(centre - pose.Eye) - pose.Yaw)) <= angle;
-                if (isFacing && IsInSight(eyeCell, pose.Eye, cell))
+                if (IsFacing(pose, centre, distance, angle) && IsInSight(eyeCell, pose.Eye, cell))
                 {
                     for (var s = from; s <= to; s++)
                     {
