@@ -70,6 +70,15 @@ public sealed class AdultWatch
         }
     }
 
+    internal IReadOnlyList<BuiltAdult> Adults => m_adults;
+
+    internal PatrolForesight Patrol => m_patrol;
+
+    internal SightLines Sight => m_sight;
+
+    /// <summary>How far from adult <paramref name="index"/> it hears a noise's edge.</summary>
+    internal float HearingRadius(int index) => m_hearingRadius[index];
+
     /// <summary>Takes in this frame's poses; the turn rates come from the change since the last frame.</summary>
     public void Observe(float deltaTime)
     {
@@ -118,51 +127,6 @@ public sealed class AdultWatch
                 {
                     return true;
                 }
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// Whether, some moment between the two times ahead, an adult would stand where it hears a noise of
-    /// <paramref name="noiseRadius"/> metres from <paramref name="point"/>. Walls do not stop a noise, and
-    /// an adult who hears one walks to it, cone red, from wherever it stands.
-    /// </summary>
-    public bool IsHeardNear(Vector3 point, float noiseRadius, float from, float to)
-    {
-        for (var i = 0; i < m_adults.Count; i++)
-        {
-            var adult = m_adults[i].Adult;
-            var watch = adult.WatchTrigger;
-            if (!watch.IsWatchAllowed)
-            {
-                continue;
-            }
-
-            var reach = noiseRadius + m_hearingRadius[i] + HearingMargin;
-            for (var step = 0; step <= WatchSteps; step++)
-            {
-                var eye = EyeAhead(adult, from + (to - from) * step / WatchSteps);
-                if (FloorGeometry.Distance(eye, point) <= reach)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Whether some adult that still watches has its cone coloured: it saw or heard something and is on its way.</summary>
-    public bool IsAnyAlarmed()
-    {
-        for (var i = 0; i < m_adults.Count; i++)
-        {
-            var adult = m_adults[i].Adult;
-            if (adult.WatchTrigger.IsWatchAllowed && adult.CurrentAdultState?.Alert is not (null or AdultAlert.Calm))
-            {
-                return true;
             }
         }
 

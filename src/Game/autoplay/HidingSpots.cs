@@ -22,9 +22,6 @@ public sealed class HidingSpots
     /// <summary>How much longer than the straight line the walk to a hiding spot may be (round a table, through a doorway).</summary>
     private const float MaxDetour = 1.8f;
 
-    /// <summary>Metres nearer its goal a safe zone must be than the baby to be worth the walk.</summary>
-    private const float StagingGain = 2f;
-    private const float GoalSnap = 3f;
 
     /// <summary>A hiding spot's stay is judged in steps: the longer it stays unseen the better, far above any walking cost.</summary>
     private const int HideSteps = 4;
@@ -34,7 +31,6 @@ public sealed class HidingSpots
     private readonly NavMesh m_navMesh;
     private readonly NavMeshPath m_zonePath = new();
     private readonly NavMeshPath m_hidePath = new();
-    private readonly NavMeshPath m_goalPath = new();
     private readonly MischeafObject[] m_objects;
     private readonly BoxCollider?[] m_objectVolumes;
     private readonly IReadOnlyList<BuiltKey> m_keys;
@@ -129,40 +125,6 @@ public sealed class HidingSpots
         }
 
         return shortest < float.PositiveInfinity;
-    }
-
-    /// <summary>
-    /// The middle of the safe zone nearest <paramref name="goal"/> along the floor that the baby can walk to
-    /// unseen, when it is well nearer the goal than the baby: a long way watched in parts is made from one safe
-    /// zone to the next, each wait spent as close as it can be to the goal.
-    /// </summary>
-    public bool TryFindZoneToward(Vector3 baby, Vector3 goal, out Vector3 centre)
-    {
-        centre = baby;
-        if (!m_navMesh.SamplePosition(goal, GoalSnap, WalkableMask, out var hit)
-            || !m_navMesh.CalculatePath(baby, hit.Position, WalkableMask, m_goalPath))
-        {
-            return false;
-        }
-
-        goal = hit.Position;
-        var nearest = m_goalPath.Length - StagingGain;
-        var zones = m_caution.Zones;
-        for (var i = 0; i < zones.Count; i++)
-        {
-            if (!zones.TryPathTo(i, baby, m_zonePath, out var middle)
-                || !m_navMesh.CalculatePath(middle, goal, WalkableMask, m_goalPath)
-                || m_goalPath.Length >= nearest
-                || !m_caution.IsPathUnseen(baby, m_zonePath.Corners))
-            {
-                continue;
-            }
-
-            nearest = m_goalPath.Length;
-            centre = middle;
-        }
-
-        return centre != baby;
     }
 
     /// <summary>

@@ -24,6 +24,12 @@ internal sealed class PatrolForesight
     /// <summary>Seconds a stay is reckoned shorter than it is seen to last, for the adult that sets off early.</summary>
     private const float StayMargin = 0.75f;
 
+    /// <summary>Seconds an adult standing off its round is foreseen to keep facing as it does.</summary>
+    private const float OffRoundGaze = 3f;
+
+    /// <summary>Metres a second an adult is foreseen to walk at least, so a foreseen walk always ends.</summary>
+    private const float MinSpeed = 0.1f;
+
     private readonly IReadOnlyList<BuiltAdult> m_adults;
     private readonly PatrolProgress m_progress;
     private readonly SightLines m_sight;
@@ -137,6 +143,89 @@ internal sealed class PatrolForesight
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="poses"/> with the adult's foreseen pose every <paramref name="step"/> seconds from
+    /// now. A calm adult on its round walks on along it at its pace, stays at each waypoint as long as it does
+    /// each round, looking over its look-around or at the object it stands by, and turns between the way it
+    /// came and the way it goes on at either end of a stay. Any other adult walks the way it is going now and
+    /// then may look anywhere from where that ends; one standing keeps its facing a moment first.
+    /// </summary>
+    public void Forecast(int index, float step, ArraySegment<ForeseenPose> poses)
+    {
+        var adult = m_adults[index].Adult;
+        var agent = adult.Agent;
+        var track = new PoseTrack(poses, step, adult.MeshTransform.Position.Y, SightLines.YawOf(adult.WatchTrigger.Transform.Forward));
+        var from = adult.Transform.Position;
+        var speed = MathF.Max(agent.Speed, MinSpeed);
+        var corners = agent.Path.Corners;
+        var isAhead = false;
+        var isWalking = agent.HasPath && agent.RemainingDistance > PatrolProgress.WaypointMatch;
+        for (var c = 0; isWalking && c < corners.Count; c++)
+        {
+            isAhead |= FloorGeometry.Distance(corners[c], agent.SteeringTarget) < CornerMatch;
+            if (isAhead)
+            {
+                track.Walk(ref from, corners[c], speed);
+            }
+        }
+
+        var leg = IsOnRound(index) ? m_progress.WaypointAt(index, agent.Destination) : -1;
+        if (leg < 0)
+        {
+            // An adult standing off its round looks on the way it faces a moment, then may turn anywhere.
+            if (!isWalking)
+            {
+                track.Stay(from, OffRoundGaze, track.Yaw, 0f);
+            }
+
+            track.Stay(from, float.PositiveInfinity, track.Yaw, 180f);
+            return;
+        }
+
+        var points = adult.Points!;
+        var waypoint = points[leg].Point!.Position;
+        if (FloorGeometry.Distance(from, waypoint) > PatrolProgress.WaypointMatch)
+        {
+            track.Walk(ref from, waypoint, speed);
+        }
+
+        var legs = m_legs[index];
+        for (var k = 0; !track.IsFull; k++)
+        {
+            var stay = (leg + k) % legs.Length;
+            // A stay by an object begins with the turn to it.
+            var facing = m_stayFacing[index][stay];
+            var wait = points[stay].WaitDuration + (float.IsNaN(facing) ? 0f : adult.Config.LookAtDuration);
+            if (k == 0 && m_progress.IsStill(index) && FloorGeometry.Distance(adult.Transform.Position, points[stay].Point!.Position) < PatrolProgress.WaypointMatch)
+            {
+                wait = MathF.Max(0f, wait - m_progress.StillFor(index));
+            }
+
+            var legCorners = legs[stay].Corners;
+            var onward = legCorners.Count > 1 ? SightLines.YawOf(legCorners[1] - legCorners[0]) : track.Yaw;
+            var range = points[stay].RotationRangeOy;
+            if (range != Vector2.Zero)
+            {
+                track.Stay(from, wait, (range.X + range.Y) * 0.5f, MathF.Abs(range.Y - range.X) * 0.5f, onward);
+            }
+            else
+            {
+                track.Stay(from, wait, float.IsNaN(facing) ? track.Yaw : facing, 0f, onward);
+            }
+
+            for (var c = 1; c < legCorners.Count && !track.IsFull; c++)
+            {
+                track.Walk(ref from, legCorners[c], speed);
+            }
+
+            if (k >= legs.Length && track.Time <= 0f)
+            {
+                // A round that takes no time holds the adult where it is.
+                track.Stay(from, float.PositiveInfinity, track.Yaw, 180f);
+            }
+        }
     }
 
     /// <summary>The walks of a patrol loop, leg k from waypoint k to the next.</summary>

@@ -15,19 +15,14 @@ namespace TinyHavoc.Game.Autoplay;
 /// </summary>
 internal sealed class RouteStops
 {
-    /// <summary>Metres past a key's reach a walk keeps clear of it; the baby strays a little off its path.</summary>
-    private const float KeyClearance = 0.3f;
-
     private readonly List<RouteStop> m_stops = new();
     private bool[] m_isBroken;
     private bool[] m_isSkipped;
     private readonly BabyPlayer m_baby;
-    private readonly IReadOnlyList<BuiltKey> m_keys;
 
     public RouteStops(IEnumerable<MischeafObject> objects, IReadOnlyList<BuiltKey> keys, BabyPlayer baby)
     {
         m_baby = baby;
-        m_keys = keys;
         foreach (var target in objects)
         {
             if (target.UseMischeafKey)
@@ -182,41 +177,11 @@ internal sealed class RouteStops
             : !stop.Target.UseMischeafKey || (carried != null && carried.MischeafType == stop.Target.Type);
     }
 
-    /// <summary>
-    /// Whether walking <paramref name="corners"/> from <paramref name="from"/> to stop <paramref name="index"/>
-    /// brushes past a key on the floor while the baby carries one still needed: it would take the key up and
-    /// drop the one in hand.
-    /// </summary>
-    public bool SwapsKeyOnTheWay(Vector3 from, IReadOnlyList<Vector3> corners, int index)
+    /// <summary>The key the baby carries while an object still needs it, or null: walking into another key would swap it away.</summary>
+    public MischeafKey? CarriedNeededKey()
     {
         var carried = m_baby.CurrentKey;
-        if (carried == null || !IsNeeded(carried))
-        {
-            return false;
-        }
-
-        for (var k = 0; k < m_keys.Count; k++)
-        {
-            var key = m_keys[k];
-            if (key.Key == carried || key.Key == m_stops[index].Key)
-            {
-                continue;
-            }
-
-            var centre = key.Trigger.Transform.Position;
-            var at = from;
-            for (var c = 0; c < corners.Count; c++)
-            {
-                if (FloorGeometry.DistanceToSegment(centre, at, corners[c]) < key.Trigger.Radius + KeyClearance)
-                {
-                    return true;
-                }
-
-                at = corners[c];
-            }
-        }
-
-        return false;
+        return carried != null && IsNeeded(carried) ? carried : null;
     }
 
     private bool IsNeeded(MischeafKey key)

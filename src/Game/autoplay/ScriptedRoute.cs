@@ -54,7 +54,9 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
             var navMesh = NavMesh.Of(session.World);
             var caution = new RouteCaution(new AdultWatch(session.World, session.Built.Adults), session.Built.SafeZones, navMesh);
             var hiding = new HidingSpots(caution, session.Built.MischeafObjects, session.Built.Keys, navMesh);
-            m_careful = new CarefulPlay(session.World, caution, hiding, m_stops, m_steering);
+            var cells = new FloorCells(navMesh);
+            var planner = new ErrandPlanner(cells, new SightForecast(caution.Watch, cells, caution.Zones));
+            m_careful = new CarefulPlay(session.World, caution, hiding, m_stops, m_steering, planner, session.Built.MischeafObjects, session.Built.Keys);
         }
 
         session.World.AddSystem(FramePhase.LateUpdate, this);
@@ -79,7 +81,7 @@ public sealed class ScriptedRoute : IFrameSystem, IDisposable
         var stop = m_stops[m_stops.Current];
         if (m_careful != null)
         {
-            Activity = m_careful.Run(Activity, stop, hasBroken);
+            Activity = m_careful.Run(Activity, hasBroken);
         }
         else if (stop.IsReached)
         {

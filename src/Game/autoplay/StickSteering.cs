@@ -18,7 +18,6 @@ internal sealed class StickSteering
     private readonly IPlayedLevel m_session;
     private readonly ScriptedInput m_input;
     private readonly NavMeshPath m_path = new();
-    private readonly NavMeshPath m_trialPath = new();
     private int m_corner;
     private bool m_isPathPlanned;
     private Vector3 m_pathGoal;
@@ -47,16 +46,6 @@ internal sealed class StickSteering
         return m_path.Corners;
     }
 
-    /// <summary>A walk to <paramref name="goal"/> looked at without taking it up; its corners last until the next trial.</summary>
-    public IReadOnlyList<Vector3> TrialPathTo(Vector3 goal, out int corner)
-    {
-        var baby = BabyPosition;
-        var navMesh = NavMesh.Of(m_session.World);
-        navMesh.CalculatePath(baby, Destination(navMesh, goal), WalkableMask, m_trialPath);
-        corner = FirstCornerAhead(baby, m_trialPath.Corners, 0);
-        return m_trialPath.Corners;
-    }
-
     /// <summary>Drops the planned walk, for a new goal, and lifts the finger.</summary>
     public void Forget()
     {
@@ -73,6 +62,9 @@ internal sealed class StickSteering
         var aim = corner < corners.Count ? corners[corner] : goal;
         Hold(StickToward(baby, aim));
     }
+
+    /// <summary>Holds the stick toward <paramref name="aim"/> in a straight line, <paramref name="deflection"/> of the way out: the baby walks that part of its pace.</summary>
+    public void SteerStraight(Vector3 aim, float deflection) => Hold(StickToward(BabyPosition, aim) * deflection);
 
     public void Lift()
     {

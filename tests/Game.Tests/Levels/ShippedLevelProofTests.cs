@@ -9,23 +9,13 @@ public sealed class ShippedLevelProofTests
     /// <summary>Adults 10 % faster that see 10 % further: a win that needs the file's exact numbers is no win.</summary>
     private const float HarderAdults = 1.1f;
 
-    /// <summary>
-    /// The five-room house is won by the careful route only with its adults as written: with harder ones the
-    /// route waits by the television for a gap its foresight never grants. Listed here so that it is not
-    /// taken for proven; it leaves the list when the route plans its errands.
-    /// </summary>
-    private static readonly string[] s_wonOnlyAsWritten = ["level_02"];
-
     public static TheoryData<string, float> CarefulPlays()
     {
         var plays = new TheoryData<string, float>();
         foreach (var id in CatalogueLevels.Ids())
         {
             plays.Add(id, 1f);
-            if (!s_wonOnlyAsWritten.Contains(id))
-            {
-                plays.Add(id, HarderAdults);
-            }
+            plays.Add(id, HarderAdults);
         }
 
         return plays;
