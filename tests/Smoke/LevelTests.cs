@@ -49,7 +49,7 @@ public sealed class LevelTests(SmokeDisplay display)
     [Fact]
     public void The_autoplay_wins_the_named_level_through_the_window_takes_its_coins_closes_the_ad_and_the_flow_plays_the_level_again()
     {
-        // With mum about, the route waits for her back to be turned and wins level_01 after 42.5 s of game time:
+        // With mum about, the route plans around her round and wins level_01 in under half a minute of game time:
         // fixed steps make the run the same on any machine, as it is headless. The autoplay then takes the result
         // screen's coins and closes the interstitial after it once its countdown lets it; the run ends with one play
         // as the flow starts the named level again, which it reaches only past the result screen and the ad.
