@@ -14,6 +14,9 @@ public static class PrimitiveGeometry
     /// <summary>Steps across each face's share of a rounded edge (half its quarter turn): 2 makes an edge of four facets.</summary>
     private const int BevelSteps = 2;
 
+    /// <summary>Bevels narrower than this (in the box's own units) take one step a face: too small to show more facets.</summary>
+    private const float FineBevel = 0.03f;
+
     public static MeshGeometry Box(Vector3 size)
     {
         var mesh = new MeshGeometry();
@@ -36,7 +39,7 @@ public static class PrimitiveGeometry
     /// <summary>
     /// A box of <paramref name="size"/> whose edges are quarter-cylinders and whose corners are eighths of a sphere
     /// of <paramref name="radius"/>, with the normals of the round surface so that light runs smoothly over the
-    /// bevel. Each face is a grid: one flat middle, <see cref="BevelSteps"/> strips towards each edge, spaced so that
+    /// bevel. Each face is a grid: one flat middle, <see cref="BevelSteps"/> strips towards each edge (one for a fine bevel), spaced so that
     /// they turn through equal angles. A radius of 0 (or a flat box) gives the plain box.
     /// </summary>
     public static MeshGeometry RoundedBox(Vector3 size, float radius)
@@ -50,15 +53,16 @@ public static class PrimitiveGeometry
         var mesh = new MeshGeometry();
         var half = size * 0.5f;
         var inner = half - new Vector3(radius);
-        Span<float> offsets = stackalloc float[BevelSteps + 1];
-        for (var i = 0; i <= BevelSteps; i++)
+        var steps = radius < FineBevel ? 1 : BevelSteps;
+        Span<float> offsets = stackalloc float[steps + 1];
+        for (var i = 0; i <= steps; i++)
         {
-            offsets[i] = radius * MathF.Tan(MathF.PI * 0.25f * i / BevelSteps);
+            offsets[i] = radius * MathF.Tan(MathF.PI * 0.25f * i / steps);
         }
 
         Span<Vector3> axes = stackalloc[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitZ };
-        Span<float> across = stackalloc float[2 * BevelSteps + 2];
-        Span<float> along = stackalloc float[2 * BevelSteps + 2];
+        Span<float> across = stackalloc float[2 * steps + 2];
+        Span<float> along = stackalloc float[2 * steps + 2];
         foreach (var normal in axes)
         {
             var u = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
