@@ -8,8 +8,9 @@ using TinyHavoc.Engine.Rendering;
 namespace TinyHavoc.Game.Gameplay.Baby;
 
 /// <summary>
-/// The skins built of primitives: a body and a head (the skin renderers), two arms with a hand on the right one
-/// (for keys) and a toy holder on the left, horns and a tail shown in the devil state, and tears. The default
+/// The skins built of primitives: a body and a head (the skin renderers), two arms ending in round hands, with the
+/// key holder on the right one and the toy holder on the left, two soft feet, horns and a tail shown in the devil
+/// state, and tears. The default
 /// skin is <see cref="Create()"/>; the shop's skins (<see cref="BabySkins"/>) give their own look. Copies share
 /// the controllers.
 /// </summary>
@@ -23,7 +24,10 @@ public static class BabySkinTemplate
     private static readonly Color s_tearColor = new(0.55f, 0.8f, 1f, 0.9f);
 
     /// <summary>The look of the default skin.</summary>
-    public static BabySkinLook DefaultLook { get; } = new(Name, Mesh.Sphere(0.3f), Mesh.Sphere(0.22f), s_skinColor, s_romperColor, s_devilColor, null);
+    public static BabySkinLook DefaultLook { get; } = new(Name, Mesh.Capsule(0.27f, 0.6f), Mesh.Sphere(0.22f), s_skinColor, s_romperColor, s_devilColor, null);
+
+    private static readonly Mesh s_hand = Mesh.Sphere(0.075f);
+    private static readonly Mesh s_foot = Mesh.RoundedBox(new Vector3(0.14f, 0.09f, 0.2f), 0.045f);
 
     public static Template Create() => Create(DefaultLook);
 
@@ -55,6 +59,10 @@ public static class BabySkinTemplate
         var rightArm = Part(root.Transform, "RightArm", Mesh.Capsule(0.06f, 0.3f), skin, BabySkinParts.RightArmRest);
         var tail = Part(root.Transform, "Tail", Mesh.Cylinder(0.03f, 0.3f), devil, BabySkinParts.TailRest);
         tail.Transform.LocalRotation = Rotation.Euler(-30f, 0f, 0f);
+        Part(root.Transform, "LeftFoot", s_foot, skin, BabySkinParts.LeftFootRest);
+        Part(root.Transform, "RightFoot", s_foot, skin, BabySkinParts.RightFootRest);
+        Part(leftArm.Transform, "LeftFist", s_hand, skin, BabySkinParts.FistOnArm);
+        Part(rightArm.Transform, "RightFist", s_hand, skin, BabySkinParts.FistOnArm);
 
         var horns = root.World.CreateObject("Horns", head.Transform);
         Part(horns.Transform, "LeftHorn", Mesh.Cone(0.05f, 0.14f), devil, new Vector3(-0.1f, 0.18f, 0f));
