@@ -10,9 +10,9 @@ namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 /// <summary>
 /// The drawn pieces of one piece of furniture, inside the box of its size standing on the holder's origin.
 /// <see cref="FurnitureBuilder"/> calls it for each piece: a box piece whose id names what it is ("kitchen_table",
-/// "sofa", "bed", "crib", "counter", "bath", "toy_chest") is built of soft rounded parts — a top on legs,
-/// cushions between arms, a mattress and pillow, a worktop, water in the tub, a lid — and any other box is one
-/// rounded block. The first part is always named "Mesh". Rugs and other flat pieces stay plain boxes.
+/// "sofa", "bed", "crib", "counter", "bath", "toy_chest", "bookshelf") is built of soft rounded parts — a top on
+/// legs, cushions between arms, a mattress and pillow, a worktop, water in the tub, a lid, shelf boards — a round
+/// table stands on a pedestal, and any other box is one rounded block. The first part is always named "Mesh". Rugs and other flat pieces stay plain boxes.
 /// </summary>
 public static class FurnitureLooks
 {
@@ -30,6 +30,12 @@ public static class FurnitureLooks
     public static void Build(BuildContext context, Transform holder, FurnitureDescription piece)
     {
         var size = piece.Size;
+        if (piece.Shape == PrimitiveShape.Cylinder && Names(piece.Id, "table"))
+        {
+            RoundTable(context, holder, piece);
+            return;
+        }
+
         if (piece.Shape != PrimitiveShape.Box || size.Y < FlatHeight)
         {
             context.Piece(holder, Main, FurnitureBuilder.MeshOf(piece.Shape, size), piece.Color, Up(size.Y * 0.5f));
@@ -60,6 +66,10 @@ public static class FurnitureLooks
         else if (Names(piece.Id, "chest"))
         {
             Chest(parts, size);
+        }
+        else if (Names(piece.Id, "bookshelf") || Names(piece.Id, "rack"))
+        {
+            Shelves(parts, size);
         }
         else
         {
@@ -147,6 +157,30 @@ public static class FurnitureLooks
             var side = (i % 2 == 0 ? -0.5f : 0.5f) * ((onX ? size.Z : size.X) - post);
             var at = onX ? new Vector3(0f, 0f, side) : new Vector3(side, 0f, 0f);
             parts.Add($"Rail {i + 1}", rail, 0.024f, railColor, at + Up(size.Y - post * 0.35f));
+        }
+    }
+
+    /// <summary>A round top on a pedestal with a wide foot.</summary>
+    private static void RoundTable(BuildContext context, Transform holder, FurnitureDescription piece)
+    {
+        const float top = 0.06f;
+        var size = piece.Size;
+        var radius = size.X * 0.5f;
+        var stand = ModelKit.Shade(piece.Color, 0.85f);
+        context.Piece(holder, Main, Mesh.Cylinder(radius, top), piece.Color, Up(size.Y - top * 0.5f));
+        context.Piece(holder, "Pedestal", Mesh.Cylinder(MathF.Min(0.1f, radius * 0.2f), size.Y - top), stand, Up((size.Y - top) * 0.5f));
+        context.Piece(holder, "Foot", Mesh.Cylinder(radius * 0.45f, 0.04f), stand, Up(0.02f));
+    }
+
+    /// <summary>A tall case girded by lighter shelf boards that stand out all round it.</summary>
+    private static void Shelves(Parts parts, Vector3 size)
+    {
+        parts.Add(Main, size, 0.04f, parts.Color, Up(size.Y * 0.5f));
+        var count = Math.Max(1, (int)MathF.Round(size.Y / 0.45f)) - 1;
+        var board = new Vector3(size.X + 0.03f, 0.04f, size.Z + 0.03f);
+        for (var i = 1; i <= count; i++)
+        {
+            parts.Add($"Shelf {i}", board, 0.02f, ModelKit.Shade(parts.Color, 1.3f), Up(size.Y * i / (count + 1)));
         }
     }
 
