@@ -6,16 +6,10 @@ namespace TinyHavoc.Engine.Desktop;
 /// The primitive shapes at a given size, centred on the origin (the plane lies at y = 0 facing up, the
 /// cone's apex points up).
 /// </summary>
-public static class PrimitiveGeometry
+public static partial class PrimitiveGeometry
 {
     private const int Segments = 20;
     private const int Rings = 10;
-
-    /// <summary>Steps across each face's share of a rounded edge (half its quarter turn): 2 makes an edge of four facets.</summary>
-    private const int BevelSteps = 2;
-
-    /// <summary>Bevels narrower than this (in the box's own units) take one step a face: too small to show more facets.</summary>
-    private const float FineBevel = 0.03f;
 
     public static MeshGeometry Box(Vector3 size)
     {
@@ -31,52 +25,6 @@ public static class PrimitiveGeometry
             u *= half;
             v *= half;
             mesh.AddQuad(centre - u - v, centre + u - v, centre + u + v, centre - u + v, normal);
-        }
-
-        return mesh;
-    }
-
-    /// <summary>
-    /// A box of <paramref name="size"/> whose edges are quarter-cylinders and whose corners are eighths of a sphere
-    /// of <paramref name="radius"/>, with the normals of the round surface so that light runs smoothly over the
-    /// bevel. Each face is a grid: one flat middle, <see cref="BevelSteps"/> strips towards each edge (one for a fine bevel), spaced so that
-    /// they turn through equal angles. A radius of 0 (or a flat box) gives the plain box.
-    /// </summary>
-    public static MeshGeometry RoundedBox(Vector3 size, float radius)
-    {
-        radius = MathF.Min(radius, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f);
-        if (radius <= 0f)
-        {
-            return Box(size);
-        }
-
-        var mesh = new MeshGeometry();
-        var half = size * 0.5f;
-        var inner = half - new Vector3(radius);
-        var steps = radius < FineBevel ? 1 : BevelSteps;
-        Span<float> offsets = stackalloc float[steps + 1];
-        for (var i = 0; i <= steps; i++)
-        {
-            offsets[i] = radius * MathF.Tan(MathF.PI * 0.25f * i / steps);
-        }
-
-        Span<Vector3> axes = stackalloc[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitZ };
-        Span<float> across = stackalloc float[2 * steps + 2];
-        Span<float> along = stackalloc float[2 * steps + 2];
-        foreach (var normal in axes)
-        {
-            var u = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Abs(Vector3.Cross(normal, u));
-            Samples(Vector3.Dot(inner, u), offsets, across);
-            Samples(Vector3.Dot(inner, v), offsets, along);
-            var face = normal * half;
-            for (var i = 0; i + 1 < across.Length; i++)
-            {
-                for (var j = 0; j + 1 < along.Length; j++)
-                {
-                    AddRounded(mesh, inner, radius, face + u * across[i] + v * along[j], face + u * across[i + 1] + v * along[j], face + u * across[i + 1] + v * along[j + 1], face + u * across[i] + v * along[j + 1]);
-                }
-            }
         }
 
         return mesh;
@@ -100,46 +48,6 @@ public static class PrimitiveGeometry
     public static MeshGeometry Cylinder(Vector3 size) => Tapered(size, topScale: 1f);
 
     public static MeshGeometry Cone(Vector3 size) => Tapered(size, topScale: 0f);
-
-    /// <summary>Points along one side of a face: the bevel's steps from -edge in to -inner, then from inner out to the edge.</summary>
-    private static void Samples(float inner, ReadOnlySpan<float> offsets, Span<float> samples)
-    {
-        var steps = offsets.Length - 1;
-        for (var i = 0; i <= steps; i++)
-        {
-            samples[i] = -inner - offsets[steps - i];
-            samples[steps + 1 + i] = inner + offsets[i];
-        }
-    }
-
-    /// <summary>
-    /// The quad whose corners on the plain box are <paramref name="a"/> to <paramref name="d"/>, pulled onto the
-    /// rounded surface: each corner goes to the nearest point of the inner box, then <paramref name="radius"/> out
-    /// along the way it came. Quads that the pull squashes flat (the middle of a side no longer than the bevels) are dropped.
-    /// </summary>
-    private static void AddRounded(MeshGeometry mesh, Vector3 inner, float radius, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
-    {
-        var na = Outward(a, inner);
-        var nb = Outward(b, inner);
-        var nc = Outward(c, inner);
-        var nd = Outward(d, inner);
-        var pa = Vector3.Clamp(a, -inner, inner) + na * radius;
-        var pb = Vector3.Clamp(b, -inner, inner) + nb * radius;
-        var pc = Vector3.Clamp(c, -inner, inner) + nc * radius;
-        var pd = Vector3.Clamp(d, -inner, inner) + nd * radius;
-        var outward = na + nb + nc + nd;
-        if (Vector3.Cross(pb - pa, pc - pa).LengthSquared() > 1e-14f)
-        {
-            mesh.Add(pa, pb, pc, na, nb, nc, outward);
-        }
-
-        if (Vector3.Cross(pc - pa, pd - pa).LengthSquared() > 1e-14f)
-        {
-            mesh.Add(pa, pc, pd, na, nc, nd, outward);
-        }
-    }
-
-    private static Vector3 Outward(Vector3 point, Vector3 inner) => Vector3.Normalize(point - Vector3.Clamp(point, -inner, inner));
 
     /// <summary>A cylinder whose top rim is <paramref name="topScale"/> of its base (0 makes a cone).</summary>
     private static MeshGeometry Tapered(Vector3 size, float topScale)

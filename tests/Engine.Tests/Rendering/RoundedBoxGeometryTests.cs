@@ -15,6 +15,9 @@ public class RoundedBoxGeometryTests
         { new Vector3(2f, 0.5f, 1f), 0.25f },
         // A thin door panel asked for a radius far larger than it is.
         { new Vector3(0.6f, 1.6f, 0.05f), 1f },
+        // Small bevels turn in one facet; this one leaves the height no flat middle either.
+        { new Vector3(0.2f, 0.06f, 0.3f), 0.03f },
+        { new Vector3(0.7f, 0.9f, 0.5f), 0.05f },
     };
 
     [Theory]
