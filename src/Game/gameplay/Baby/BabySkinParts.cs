@@ -10,8 +10,6 @@ public static class BabySkinParts
     public const int LeftArm = 2;
     public const int RightArm = 3;
     public const int Tail = 4;
-    public const int LeftFoot = 5;
-    public const int RightFoot = 6;
 
     /// <summary>The object under the left arm that holds the worn toy.</summary>
     public const string ToyHandName = "ToyHand";

@@ -127,7 +127,7 @@ public static class FurnitureLooks
     {
         var along = Long(size);
         var length = Vector3.Dot(size, along);
-        var frameHeight = crib ? size.Y * 0.4f : size.Y * 0.6f;
+        var frameHeight = size.Y * (crib ? 0.4f : 0.45f);
         parts.Add(Main, size with { Y = frameHeight }, Bevel, parts.Color, Up(frameHeight * 0.5f));
         var mattressHeight = MathF.Min(0.2f, size.Y - frameHeight);
         var mattress = new Vector3(size.X - 0.08f, mattressHeight, size.Z - 0.08f);
@@ -135,7 +135,8 @@ public static class FurnitureLooks
         var across = size - along * length;
         var pillow = (across * 0.6f) with { Y = 0.12f } + along * MathF.Min(0.45f, length * 0.2f);
         var pillowAt = along * (-(length * 0.5f) + Vector3.Dot(pillow, along) * 0.5f + 0.1f);
-        parts.Add("Pillow", pillow, 0.05f, ModelKit.Shade(s_linen, 0.93f), pillowAt + Up(frameHeight + mattressHeight + 0.03f));
+        // The pillow sinks a little into the mattress, whose top is 0.02 below the frame and mattress heights.
+        parts.Add("Pillow", pillow, 0.05f, ModelKit.Shade(s_linen, 0.93f), pillowAt + Up(frameHeight + mattressHeight - 0.02f + 0.04f));
         if (!crib)
         {
             return;
