@@ -6,7 +6,7 @@ namespace TinyHavoc.Engine.Desktop;
 
 /// <summary>
 /// A cheap ambient occlusion where things meet the floor: under each solid renderer that stands on it, a soft
-/// dark patch just above the floor — round under round shapes, a rectangle with soft edges under boxes — darkest
+/// dark patch just above the floor — round under round shapes, a rectangle with soft edges under boxes, rounded or not — darkest
 /// under the object and fading out round its foot. <see cref="SceneLayer"/> writes them into its blended batch.
 /// </summary>
 public static class ContactShadows
@@ -44,7 +44,7 @@ public static class ContactShadows
 
         var centre = new Vector3(bounds.Center.X, MathF.Max(floorHeight, min.Y) + Lift, bounds.Center.Z);
         var half = new Vector2(bounds.Extents.X, bounds.Extents.Z);
-        if (renderer.Mesh!.Kind == MeshKind.Box)
+        if (renderer.Mesh!.Kind is MeshKind.Box or MeshKind.RoundedBox)
         {
             WriteRectangle(batch, centre, half);
         }

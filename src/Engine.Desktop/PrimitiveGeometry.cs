@@ -6,7 +6,7 @@ namespace TinyHavoc.Engine.Desktop;
 /// The primitive shapes at a given size, centred on the origin (the plane lies at y = 0 facing up, the
 /// cone's apex points up).
 /// </summary>
-public static class PrimitiveGeometry
+public static partial class PrimitiveGeometry
 {
     private const int Segments = 20;
     private const int Rings = 10;

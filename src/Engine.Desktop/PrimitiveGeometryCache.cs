@@ -6,13 +6,13 @@ namespace TinyHavoc.Engine.Desktop;
 /// <summary>The triangles of each primitive mesh, built once per kind and size and shared by every renderer of that shape.</summary>
 public sealed class PrimitiveGeometryCache
 {
-    private readonly Dictionary<(MeshKind Kind, Vector3 Size), MeshGeometry> m_geometry = new();
+    private readonly Dictionary<(MeshKind Kind, Vector3 Size, float CornerRadius), MeshGeometry> m_geometry = new();
 
-    public MeshGeometry Get(Mesh mesh) => Get(mesh.Kind, mesh.Size);
+    public MeshGeometry Get(Mesh mesh) => Get(mesh.Kind, mesh.Size, mesh.CornerRadius);
 
-    public MeshGeometry Get(MeshKind kind, Vector3 size)
+    public MeshGeometry Get(MeshKind kind, Vector3 size, float cornerRadius = 0f)
     {
-        if (m_geometry.TryGetValue((kind, size), out var geometry))
+        if (m_geometry.TryGetValue((kind, size, cornerRadius), out var geometry))
         {
             return geometry;
         }
@@ -20,6 +20,7 @@ public sealed class PrimitiveGeometryCache
         geometry = kind switch
         {
             MeshKind.Box => PrimitiveGeometry.Box(size),
+            MeshKind.RoundedBox => PrimitiveGeometry.RoundedBox(size, cornerRadius),
             MeshKind.Sphere => PrimitiveGeometry.Sphere(size),
             MeshKind.Cylinder => PrimitiveGeometry.Cylinder(size),
             MeshKind.Capsule => PrimitiveGeometry.Capsule(size.X * 0.5f, size.Y),
@@ -27,7 +28,7 @@ public sealed class PrimitiveGeometryCache
             MeshKind.Cone => PrimitiveGeometry.Cone(size),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No geometry for this mesh kind."),
         };
-        m_geometry.Add((kind, size), geometry);
+        m_geometry.Add((kind, size, cornerRadius), geometry);
         return geometry;
     }
 }

@@ -13,6 +13,13 @@ public sealed class SceneWriter
     /// <summary>How far an outline stands out of its object, in world units per outline width.</summary>
     private const float OutlineWidth = 0.04f;
 
+    /// <summary>
+    /// How far behind its object an outline hull is drawn, in metres: further than the back of a detail's hull (a
+    /// knob's, a door line's) stands out of the body the detail sits on, so that details are not ringed over the
+    /// body, yet near enough that the outline still shows where the object stands a little before a wall.
+    /// </summary>
+    private const float OutlineDepth = 0.06f;
+
     /// <summary>Materials in a later queue than this draw after the opaque ones, blended.</summary>
     private const int TransparentFromQueue = 2500;
 
@@ -49,13 +56,18 @@ public sealed class SceneWriter
         Shading.Write(batch, m_geometry.Get(renderer.Mesh!), localToOutput, albedo, emission);
     }
 
-    /// <summary>A slightly larger, unlit copy of each drawn renderer under the outline; drawn with front faces culled it shows round the silhouette.</summary>
+    /// <summary>
+    /// A slightly larger, unlit copy of each drawn renderer under the outline; drawn with front faces culled it shows
+    /// round the silhouette. Each copy is scaled about the eye, which keeps its outline on screen where it was but
+    /// sets it <see cref="OutlineDepth"/> deeper.
+    /// </summary>
     public void WriteOutline(VertexBatch batch, Outline outline, Camera camera)
     {
         m_outlined.Clear();
         outline.GameObject.GetComponentsInChildren(false, m_outlined);
         var width = OutlineWidth * MathF.Max(0.5f, outline.DilateShift);
         var colour = outline.FrontColor;
+        var eye = camera.Transform.Position;
         for (var i = 0; i < m_outlined.Count; i++)
         {
             var renderer = m_outlined[i];
@@ -67,7 +79,9 @@ public sealed class SceneWriter
             var mesh = renderer.Mesh!;
             var scale = renderer.Transform.LossyScale;
             var grow = new Vector3(Grow(mesh.Size.X, scale.X, width), Grow(mesh.Size.Y, scale.Y, width), Grow(mesh.Size.Z, scale.Z, width));
-            var localToWorld = Matrix4x4.CreateScale(grow) * renderer.Transform.LocalToWorld;
+            var distance = MathF.Max(Vector3.Distance(renderer.Bounds.Center, eye), 1e-3f);
+            var behind = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateScale(1f + OutlineDepth / distance) * Matrix4x4.CreateTranslation(eye);
+            var localToWorld = Matrix4x4.CreateScale(grow) * renderer.Transform.LocalToWorld * behind;
             Shading.Write(batch, m_geometry.Get(mesh), localToWorld, EngineColor.Black.WithAlpha(colour.A), colour);
         }
 

@@ -30,8 +30,9 @@ public sealed class ShopTests(SmokeDisplay display)
         using var folder = new TempFolder();
         var shop = Shot(folder, folder.File("data"), "--click", OpenShop, "--frames", "360");
 
-        // The worn classic skin in the large preview and in its cell; the others in their own colours.
-        Assert.InRange(Count(shop, s_preview, ClassicBlue), 3_000, int.MaxValue);
+        // The worn classic skin in the large preview and in its cell; the others in their own colours. The romper
+        // shows a little less blue than a ball would, round its capsule and behind the fists.
+        Assert.InRange(Count(shop, s_preview, ClassicBlue), 2_000, int.MaxValue);
         Assert.InRange(Count(shop, s_classic, ClassicBlue), 300, int.MaxValue);
         Assert.InRange(Count(shop, s_bunny, BunnyPink), 300, int.MaxValue);
         Assert.InRange(Count(shop, s_pirate, PirateNavy), 300, int.MaxValue);

@@ -13,4 +13,7 @@ public enum MeshKind
 
     /// <summary>Base at the bottom, apex at the top (along +Y).</summary>
     Cone = 5,
+
+    /// <summary>A box whose edges and corners are rounded off by <see cref="Mesh.CornerRadius"/>.</summary>
+    RoundedBox = 6,
 }

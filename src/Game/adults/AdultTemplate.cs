@@ -12,7 +12,8 @@ using TinyHavoc.Game.Gameplay.Common;
 namespace TinyHavoc.Game.Adults;
 
 /// <summary>
-/// The adult built of primitives: torso, head, arms and legs under the body (which carries the animator),
+/// The adult built of round primitives: torso, head with a nose and hair, arms with hands and legs with shoes under
+/// the body (which carries the animator),
 /// the agent, the footsteps loop, the surprised exclamation, the vision (a spot light at eye height looking
 /// ahead), the hearing volume and the board above its head. The root is built inactive so that the builder
 /// can give it its waypoints before it wakes; activating it starts the patrol.
@@ -30,6 +31,8 @@ public static class AdultTemplate
 
     private static readonly Color s_skinColor = new(0.95f, 0.78f, 0.65f);
     private static readonly Color s_trousersColor = new(0.25f, 0.3f, 0.45f);
+    private static readonly Color s_shoeColor = new(0.22f, 0.16f, 0.13f);
+    private static readonly Color s_hairColor = new(0.35f, 0.24f, 0.16f);
 
     public static Template Create(Color clothesColor)
     {
@@ -39,22 +42,37 @@ public static class AdultTemplate
         var skin = new Material(Shader.Standard, "AdultSkin") { Color = s_skinColor };
         var clothes = new Material(Shader.Standard, "AdultClothes") { Color = clothesColor };
         var trousers = new Material(Shader.Standard, "AdultTrousers") { Color = s_trousersColor };
-        return new Template(Name, root => Build(root, controller, footsteps, surprised, skin, clothes, trousers));
+        var shoes = new Material(Shader.Standard, "AdultShoes") { Color = s_shoeColor };
+        var hair = new Material(Shader.Standard, "AdultHair") { Color = s_hairColor };
+        return new Template(Name, root => Build(root, controller, footsteps, surprised, new Look(skin, clothes, trousers, shoes, hair)));
     }
 
-    private static void Build(GameObject root, AnimatorController animatorController, AudioClip footsteps, AudioClip surprised, Material skin, Material clothes, Material trousers)
+    private static void Build(GameObject root, AnimatorController animatorController, AudioClip footsteps, AudioClip surprised, Look look)
     {
         root.SetActive(false);
         root.Layer = GameLayers.Adult;
         var mesh = root.World.CreateObject(MeshName, root.Transform);
-        Part(mesh.Transform, "Torso", Mesh.Capsule(0.22f, 0.75f), clothes, AdultBodyParts.TorsoRest, Vector3.Zero);
-        Part(mesh.Transform, "Head", Mesh.Sphere(0.16f), skin, AdultBodyParts.HeadRest, Vector3.Zero);
+        Part(mesh.Transform, "Torso", Mesh.Capsule(0.22f, 0.75f), look.Clothes, AdultBodyParts.TorsoRest, Vector3.Zero);
+        var head = Part(mesh.Transform, "Head", Mesh.Sphere(0.16f), look.Skin, AdultBodyParts.HeadRest, Vector3.Zero);
+        Shape(head, "Hair", Mesh.Sphere(0.165f), look.Hair, new Vector3(0f, 0.04f, -0.025f), new Vector3(1f, 0.8f, 1f));
+        Shape(head, "Nose", Mesh.Sphere(0.035f), look.Skin, new Vector3(0f, -0.01f, 0.155f), Vector3.One);
+        Shape(head, "Neck", Mesh.Cylinder(0.07f, 0.12f), look.Skin, new Vector3(0f, -0.17f, 0f), Vector3.One);
         var hang = new Vector3(0f, -AdultBodyParts.ArmLength * 0.5f, 0f);
-        Part(mesh.Transform, "LeftArm", Mesh.Capsule(0.06f, AdultBodyParts.ArmLength), clothes, AdultBodyParts.LeftArmRest, hang);
-        Part(mesh.Transform, "RightArm", Mesh.Capsule(0.06f, AdultBodyParts.ArmLength), clothes, AdultBodyParts.RightArmRest, hang);
+        var hand = new Vector3(0f, -AdultBodyParts.ArmLength + 0.02f, 0f);
+        foreach (var (name, rest) in new[] { ("LeftArm", AdultBodyParts.LeftArmRest), ("RightArm", AdultBodyParts.RightArmRest) })
+        {
+            var arm = Part(mesh.Transform, name, Mesh.Capsule(0.065f, AdultBodyParts.ArmLength), look.Clothes, rest, hang);
+            Shape(arm, name + "Hand", Mesh.Sphere(0.065f), look.Skin, hand, new Vector3(0.9f, 1.1f, 0.9f));
+        }
+
         var legHang = new Vector3(0f, -AdultBodyParts.LegLength * 0.5f, 0f);
-        Part(mesh.Transform, "LeftLeg", Mesh.Capsule(0.08f, AdultBodyParts.LegLength), trousers, AdultBodyParts.LeftLegRest, legHang);
-        Part(mesh.Transform, "RightLeg", Mesh.Capsule(0.08f, AdultBodyParts.LegLength), trousers, AdultBodyParts.RightLegRest, legHang);
+        var shoe = new Vector3(0f, -AdultBodyParts.LegLength + 0.045f, 0.05f);
+        foreach (var (name, rest) in new[] { ("LeftLeg", AdultBodyParts.LeftLegRest), ("RightLeg", AdultBodyParts.RightLegRest) })
+        {
+            var leg = Part(mesh.Transform, name, Mesh.Capsule(0.085f, AdultBodyParts.LegLength - 0.04f), look.Trousers, rest, legHang + new Vector3(0f, 0.02f, 0f));
+            Shape(leg, name + "Shoe", Mesh.RoundedBox(new Vector3(0.15f, 0.09f, 0.27f), 0.045f), look.Shoes, shoe, Vector3.One);
+        }
+
         var animator = mesh.AddComponent<Animator>();
         animator.RuntimeAnimatorController = animatorController;
 
@@ -109,14 +127,24 @@ public static class AdultTemplate
     }
 
     /// <summary>A part hangs from its joint: the joint is the posed child, the shape sits <paramref name="offset"/> from it.</summary>
-    private static void Part(Transform parent, string name, Mesh shape, Material material, Vector3 joint, Vector3 offset)
+    private static Transform Part(Transform parent, string name, Mesh shape, Material material, Vector3 joint, Vector3 offset)
     {
         var part = parent.GameObject.World.CreateObject(name, parent);
         part.Transform.LocalPosition = joint;
-        var body = part.World.CreateObject(name + "Shape", part.Transform);
-        body.Transform.LocalPosition = offset;
+        Shape(part.Transform, name + "Shape", shape, material, offset, Vector3.One);
+        return part.Transform;
+    }
+
+    /// <summary>A drawn shape under <paramref name="parent"/>, which moves with it.</summary>
+    private static void Shape(Transform parent, string name, Mesh shape, Material material, Vector3 position, Vector3 scale)
+    {
+        var body = parent.GameObject.World.CreateObject(name, parent);
+        body.Transform.LocalPosition = position;
+        body.Transform.LocalScale = scale;
         var renderer = body.AddComponent<MeshRenderer>();
         renderer.Mesh = shape;
         renderer.SharedMaterial = material;
     }
+
+    private readonly record struct Look(Material Skin, Material Clothes, Material Trousers, Material Shoes, Material Hair);
 }

@@ -19,4 +19,11 @@ public static class BabySkinParts
     public static readonly Vector3 LeftArmRest = new(-0.3f, 0.38f, 0f);
     public static readonly Vector3 RightArmRest = new(0.3f, 0.38f, 0f);
     public static readonly Vector3 TailRest = new(0f, 0.2f, -0.3f);
+
+    // The feet peep out in front from under the body.
+    public static readonly Vector3 LeftFootRest = new(-0.12f, 0.045f, 0.1f);
+    public static readonly Vector3 RightFootRest = new(0.12f, 0.045f, 0.1f);
+
+    /// <summary>Where a round hand sits on its arm, at the arm's lower end.</summary>
+    public static readonly Vector3 FistOnArm = new(0f, -0.17f, 0f);
 }

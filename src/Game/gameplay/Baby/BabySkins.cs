@@ -23,11 +23,11 @@ public static class BabySkins
     {
         [Classic] = BabySkinTemplate.DefaultLook,
         ["skin_bunny"] = new("skin_bunny", Mesh.Capsule(0.28f, 0.62f), Mesh.Sphere(0.23f), s_skin, new Color(1f, 0.7f, 0.85f), s_devil, Bunny),
-        ["skin_astronaut"] = new("skin_astronaut", Mesh.Box(new Vector3(0.5f, 0.56f, 0.42f)), Mesh.Sphere(0.22f), s_skin, new Color(0.92f, 0.93f, 0.96f), s_devil, Astronaut),
+        ["skin_astronaut"] = new("skin_astronaut", Mesh.RoundedBox(new Vector3(0.5f, 0.56f, 0.42f), 0.12f), Mesh.Sphere(0.22f), s_skin, new Color(0.92f, 0.93f, 0.96f), s_devil, Astronaut),
         ["skin_pirate"] = new("skin_pirate", Mesh.Cylinder(0.27f, 0.58f), Mesh.Sphere(0.22f), s_darkSkin, new Color(0.2f, 0.22f, 0.5f), s_devil, Pirate),
-        ["skin_dino"] = new("skin_dino", Mesh.Capsule(0.31f, 0.66f), Mesh.Box(new Vector3(0.4f, 0.36f, 0.46f)), new Color(0.45f, 0.8f, 0.35f), new Color(0.3f, 0.62f, 0.25f), new Color(0.95f, 0.55f, 0.1f), Dino),
+        ["skin_dino"] = new("skin_dino", Mesh.Capsule(0.31f, 0.66f), Mesh.RoundedBox(new Vector3(0.4f, 0.36f, 0.46f), 0.12f), new Color(0.45f, 0.8f, 0.35f), new Color(0.3f, 0.62f, 0.25f), new Color(0.95f, 0.55f, 0.1f), Dino),
         ["skin_chef"] = new("skin_chef", Mesh.Sphere(0.31f), Mesh.Sphere(0.21f), s_skin, Color.White, s_devil, Chef),
-        ["skin_knight"] = new("skin_knight", Mesh.Box(new Vector3(0.54f, 0.6f, 0.44f)), Mesh.Cylinder(0.2f, 0.4f), new Color(0.72f, 0.74f, 0.78f), new Color(0.5f, 0.52f, 0.58f), new Color(0.1f, 0.2f, 0.8f), Knight),
+        ["skin_knight"] = new("skin_knight", Mesh.RoundedBox(new Vector3(0.54f, 0.6f, 0.44f), 0.1f), Mesh.Cylinder(0.2f, 0.4f), new Color(0.72f, 0.74f, 0.78f), new Color(0.5f, 0.52f, 0.58f), new Color(0.1f, 0.2f, 0.8f), Knight),
         ["skin_pumpkin"] = new("skin_pumpkin", Mesh.Sphere(0.36f), Mesh.Sphere(0.2f), s_skin, new Color(1f, 0.5f, 0.05f), new Color(0.35f, 0.1f, 0.5f), Pumpkin),
     };
 
@@ -46,7 +46,7 @@ public static class BabySkins
     private static void Astronaut(Transform head, Transform body)
     {
         Add(head, "Helmet", Mesh.Sphere(0.3f), Paint("Visor", new Color(0.6f, 0.85f, 1f, 0.45f)), Vector3.Zero, Vector3.Zero);
-        Add(body, "Backpack", Mesh.Box(new Vector3(0.34f, 0.4f, 0.16f)), Paint("Pack", new Color(0.75f, 0.77f, 0.8f)), new Vector3(0f, 0.04f, -0.28f), Vector3.Zero);
+        Add(body, "Backpack", Mesh.RoundedBox(new Vector3(0.34f, 0.4f, 0.16f), 0.06f), Paint("Pack", new Color(0.75f, 0.77f, 0.8f)), new Vector3(0f, 0.04f, -0.28f), Vector3.Zero);
         Add(body, "Badge", Mesh.Cylinder(0.06f, 0.02f), Paint("Badge", new Color(0.9f, 0.2f, 0.2f)), new Vector3(0.1f, 0.12f, 0.22f), new Vector3(90f, 0f, 0f));
     }
 
@@ -55,7 +55,7 @@ public static class BabySkins
         var black = Paint("PirateBlack", new Color(0.08f, 0.08f, 0.1f));
         Add(head, "Hat", Mesh.Cylinder(0.26f, 0.06f), black, new Vector3(0f, 0.18f, 0f), Vector3.Zero);
         Add(head, "HatTop", Mesh.Cone(0.18f, 0.16f), black, new Vector3(0f, 0.27f, 0f), Vector3.Zero);
-        Add(head, "EyePatch", Mesh.Box(new Vector3(0.08f, 0.07f, 0.03f)), black, new Vector3(0.08f, 0.04f, 0.2f), Vector3.Zero);
+        Add(head, "EyePatch", Mesh.RoundedBox(new Vector3(0.08f, 0.07f, 0.03f), 0.015f), black, new Vector3(0.08f, 0.04f, 0.2f), Vector3.Zero);
         Add(body, "Sash", Mesh.Cylinder(0.28f, 0.06f), Paint("Sash", new Color(0.85f, 0.1f, 0.15f)), new Vector3(0f, -0.08f, 0f), Vector3.Zero);
     }
 
@@ -67,7 +67,7 @@ public static class BabySkins
             Add(body, "Spike" + i, Mesh.Cone(0.06f, 0.14f), spikes, new Vector3(0f, 0.22f - i * 0.14f, -0.29f), new Vector3(-70f, 0f, 0f));
         }
 
-        Add(head, "Snout", Mesh.Box(new Vector3(0.26f, 0.14f, 0.16f)), Paint("Snout", new Color(0.55f, 0.88f, 0.45f)), new Vector3(0f, -0.05f, 0.26f), Vector3.Zero);
+        Add(head, "Snout", Mesh.RoundedBox(new Vector3(0.26f, 0.14f, 0.16f), 0.06f), Paint("Snout", new Color(0.55f, 0.88f, 0.45f)), new Vector3(0f, -0.05f, 0.26f), Vector3.Zero);
     }
 
     private static void Chef(Transform head, Transform body)
@@ -82,9 +82,9 @@ public static class BabySkins
     {
         var steel = Paint("Steel", new Color(0.6f, 0.62f, 0.68f));
         Add(head, "Plume", Mesh.Cone(0.06f, 0.24f), Paint("Plume", new Color(0.85f, 0.1f, 0.2f)), new Vector3(0f, 0.32f, 0f), Vector3.Zero);
-        Add(head, "Visor", Mesh.Box(new Vector3(0.3f, 0.05f, 0.04f)), Paint("Slit", new Color(0.1f, 0.1f, 0.12f)), new Vector3(0f, 0.04f, 0.2f), Vector3.Zero);
-        Add(body, "Shield", Mesh.Box(new Vector3(0.05f, 0.34f, 0.26f)), steel, new Vector3(-0.33f, 0.02f, 0.06f), Vector3.Zero);
-        Add(body, "Cross", Mesh.Box(new Vector3(0.06f, 0.24f, 0.05f)), Paint("Cross", new Color(0.9f, 0.8f, 0.2f)), new Vector3(-0.36f, 0.02f, 0.06f), Vector3.Zero);
+        Add(head, "Visor", Mesh.RoundedBox(new Vector3(0.3f, 0.05f, 0.04f), 0.02f), Paint("Slit", new Color(0.1f, 0.1f, 0.12f)), new Vector3(0f, 0.04f, 0.2f), Vector3.Zero);
+        Add(body, "Shield", Mesh.RoundedBox(new Vector3(0.05f, 0.34f, 0.26f), 0.025f), steel, new Vector3(-0.33f, 0.02f, 0.06f), Vector3.Zero);
+        Add(body, "Cross", Mesh.RoundedBox(new Vector3(0.06f, 0.24f, 0.05f), 0.02f), Paint("Cross", new Color(0.9f, 0.8f, 0.2f)), new Vector3(-0.36f, 0.02f, 0.06f), Vector3.Zero);
     }
 
     private static void Pumpkin(Transform head, Transform body)
@@ -94,7 +94,7 @@ public static class BabySkins
         var face = Paint("Face", new Color(0.25f, 0.12f, 0.02f));
         Add(body, "LeftEye", Mesh.Cone(0.05f, 0.06f), face, new Vector3(-0.12f, 0.1f, 0.33f), new Vector3(-90f, 0f, 0f));
         Add(body, "RightEye", Mesh.Cone(0.05f, 0.06f), face, new Vector3(0.12f, 0.1f, 0.33f), new Vector3(-90f, 0f, 0f));
-        Add(body, "Mouth", Mesh.Box(new Vector3(0.24f, 0.04f, 0.03f)), face, new Vector3(0f, -0.08f, 0.34f), Vector3.Zero);
+        Add(body, "Mouth", Mesh.RoundedBox(new Vector3(0.24f, 0.04f, 0.03f), 0.015f), face, new Vector3(0f, -0.08f, 0.34f), Vector3.Zero);
     }
 
     internal static Material Paint(string name, Color colour) => new(Shader.Standard, name) { Color = colour };

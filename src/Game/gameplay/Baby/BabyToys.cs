@@ -73,8 +73,8 @@ public static class BabyToys
 
     private static void BuildCar(Transform root)
     {
-        BabySkins.Add(root, "Body", Mesh.Box(new Vector3(0.22f, 0.07f, 0.12f)), BabySkins.Paint("CarBody", new Color(0.15f, 0.7f, 0.3f)), Vector3.Zero, Vector3.Zero);
-        BabySkins.Add(root, "Cabin", Mesh.Box(new Vector3(0.11f, 0.06f, 0.1f)), BabySkins.Paint("CarCabin", new Color(0.7f, 0.9f, 1f)), new Vector3(-0.01f, 0.065f, 0f), Vector3.Zero);
+        BabySkins.Add(root, "Body", Mesh.RoundedBox(new Vector3(0.22f, 0.07f, 0.12f), 0.03f), BabySkins.Paint("CarBody", new Color(0.15f, 0.7f, 0.3f)), Vector3.Zero, Vector3.Zero);
+        BabySkins.Add(root, "Cabin", Mesh.RoundedBox(new Vector3(0.11f, 0.06f, 0.1f), 0.025f), BabySkins.Paint("CarCabin", new Color(0.7f, 0.9f, 1f)), new Vector3(-0.01f, 0.065f, 0f), Vector3.Zero);
         var tyre = BabySkins.Paint("CarTyre", new Color(0.1f, 0.1f, 0.1f));
         for (var i = 0; i < 4; i++)
         {

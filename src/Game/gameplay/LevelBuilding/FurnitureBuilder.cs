@@ -5,7 +5,10 @@ using TinyHavoc.Game.Gameplay.LevelFiles;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding;
 
-/// <summary>Places each piece of furniture as its primitive in its colour; solid pieces get a collider and carve the navigation mesh.</summary>
+/// <summary>
+/// Places each piece of furniture, drawn by <see cref="FurnitureLooks"/> in its colour; solid pieces get a collider
+/// over their whole box and carve the navigation mesh.
+/// </summary>
 public static class FurnitureBuilder
 {
     public static IReadOnlyList<GameObject> Build(BuildContext context)
@@ -16,7 +19,7 @@ public static class FurnitureBuilder
         {
             var holder = context.Group(group.Transform, piece.Id, piece.Position, piece.Yaw);
             var center = new Vector3(0f, piece.Size.Y * 0.5f, 0f);
-            context.Piece(holder.Transform, "Mesh", MeshOf(piece.Shape, piece.Size), piece.Color, center);
+            FurnitureLooks.Build(context, holder.Transform, piece);
             if (piece.Solid)
             {
                 BuildContext.Solid(holder, piece.Size, center);

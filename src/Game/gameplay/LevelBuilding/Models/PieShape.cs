@@ -27,7 +27,7 @@ public sealed class PieShape : IMischeafShape
         for (var i = 0; i < 4; i++)
         {
             var angle = i * 1.7f;
-            kit.Part($"Crumb {i + 1}", Mesh.Box(new Vector3(0.05f)), kit.Color, new Vector3(MathF.Sin(angle) * 0.12f, 0.045f, MathF.Cos(angle) * 0.12f), new Vector3(0f, 30f * i, 0f), crumbs);
+            kit.Part($"Crumb {i + 1}", Mesh.RoundedBox(new Vector3(0.05f), 0.015f), kit.Color, new Vector3(MathF.Sin(angle) * 0.12f, 0.045f, MathF.Cos(angle) * 0.12f), new Vector3(0f, 30f * i, 0f), crumbs);
         }
     }
 }

@@ -5,7 +5,7 @@ using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding.Models;
 
-/// <summary>A cooker: four black burners on top, an oven door with a window, a pot on a burner; left on, it flames and smokes.</summary>
+/// <summary>A cooker: four black burners on top, a row of knobs, an oven door with a window and a bar handle, a pot on a burner; left on, it flames and smokes.</summary>
 public sealed class StoveShape : IMischeafShape
 {
     private static readonly Color Burner = Color.FromBytes(0x26, 0x32, 0x38);
@@ -20,8 +20,14 @@ public sealed class StoveShape : IMischeafShape
     public void Build(ModelKit kit)
     {
         kit.SolidBody(Footprint);
-        kit.Part("body", Mesh.Box(Footprint), kit.Color, new Vector3(0f, 0.425f, 0f));
-        kit.Part("oven_door", Mesh.Box(new Vector3(0.6f, 0.45f, 0.02f)), ModelKit.Shade(kit.Color, 0.85f), new Vector3(0f, 0.35f, 0.31f));
+        kit.Part("body", Mesh.RoundedBox(Footprint, 0.05f), kit.Color, new Vector3(0f, 0.425f, 0f));
+        kit.Part("oven_door", Mesh.RoundedBox(new Vector3(0.6f, 0.45f, 0.03f), 0.015f), ModelKit.Shade(kit.Color, 0.85f), new Vector3(0f, 0.35f, 0.31f));
+        kit.Part("Oven Handle", Mesh.Capsule(0.018f, 0.44f), Burner, new Vector3(0f, 0.54f, 0.34f), new Vector3(0f, 0f, 90f));
+        for (var i = 0; i < 4; i++)
+        {
+            kit.Part($"Knob {i + 1}", Mesh.Cylinder(0.03f, 0.03f), Burner, new Vector3(-0.21f + 0.14f * i, 0.71f, 0.31f), new Vector3(90f, 0f, 0f));
+        }
+
         kit.Part("oven_window", Mesh.Box(new Vector3(0.4f, 0.2f, 0.01f)), Window, new Vector3(0f, 0.38f, 0.325f));
         var flame = kit.Group("flame", new Vector3(0f, 0.85f, 0f), hidden: true);
         for (var i = 0; i < 4; i++)

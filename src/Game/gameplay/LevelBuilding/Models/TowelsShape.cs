@@ -26,8 +26,8 @@ public sealed class TowelsShape : IMischeafShape
         {
             var color = ModelKit.Shade(kit.Color, 0.8f + 0.2f * i);
             var x = -0.26f + 0.26f * i;
-            kit.Part($"Towel {i + 1}", Mesh.Box(new Vector3(0.22f, 0.55f, 0.04f)), color, new Vector3(x, 0.67f, 0f), parent: towels);
-            kit.Part($"Fallen Towel {i + 1}", Mesh.Box(new Vector3(0.3f, 0.04f, 0.4f)), color, new Vector3(x * 1.2f, 0.02f + 0.04f * i, 0.35f), new Vector3(0f, 25f * i, 0f), fallen);
+            kit.Part($"Towel {i + 1}", Mesh.RoundedBox(new Vector3(0.22f, 0.55f, 0.04f), 0.02f), color, new Vector3(x, 0.67f, 0f), parent: towels);
+            kit.Part($"Fallen Towel {i + 1}", Mesh.RoundedBox(new Vector3(0.3f, 0.04f, 0.4f), 0.02f), color, new Vector3(x * 1.2f, 0.02f + 0.04f * i, 0.35f), new Vector3(0f, 25f * i, 0f), fallen);
         }
     }
 }

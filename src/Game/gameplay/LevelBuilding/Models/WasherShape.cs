@@ -5,7 +5,7 @@ using TinyHavoc.Game.Gameplay.Common;
 
 namespace TinyHavoc.Game.Gameplay.LevelBuilding.Models;
 
-/// <summary>A washing machine: a white cube with a round glass door on its front, a control strip, and foam that spills out.</summary>
+/// <summary>A washing machine: a white round-edged cube with a round glass door on its front, a control strip with a knob, a soap drawer and a light, and foam that spills out.</summary>
 public sealed class WasherShape : IMischeafShape
 {
     private static readonly Color Glass = Color.FromBytes(0xB3, 0xE5, 0xFC);
@@ -18,8 +18,10 @@ public sealed class WasherShape : IMischeafShape
     public void Build(ModelKit kit)
     {
         kit.SolidBody(Footprint);
-        kit.Part("body", Mesh.Box(Footprint), kit.Color, new Vector3(0f, 0.425f, 0f));
-        kit.Part("panel", Mesh.Box(new Vector3(0.6f, 0.1f, 0.04f)), ModelKit.Shade(kit.Color, 0.8f), new Vector3(0f, 0.78f, 0.31f));
+        kit.Part("body", Mesh.RoundedBox(Footprint, 0.06f), kit.Color, new Vector3(0f, 0.425f, 0f));
+        kit.Part("panel", Mesh.RoundedBox(new Vector3(0.56f, 0.1f, 0.04f), 0.02f), ModelKit.Shade(kit.Color, 0.8f), new Vector3(0f, 0.78f, 0.31f));
+        kit.Part("Drawer", Mesh.RoundedBox(new Vector3(0.16f, 0.06f, 0.03f), 0.012f), ModelKit.Shade(kit.Color, 1.05f), new Vector3(-0.17f, 0.78f, 0.335f));
+        kit.Part("Light", Mesh.Sphere(0.012f), Glass, new Vector3(0.08f, 0.78f, 0.335f));
         kit.Part("knob", Mesh.Cylinder(0.035f, 0.03f), Metal, new Vector3(0.2f, 0.78f, 0.34f), new Vector3(90f, 0f, 0f));
         kit.Part("rim", Mesh.Cylinder(0.22f, 0.03f), Metal, new Vector3(0f, 0.4f, 0.31f), new Vector3(90f, 0f, 0f));
         kit.Part("door", Mesh.Cylinder(0.17f, 0.03f), Glass, new Vector3(0f, 0.4f, 0.33f), new Vector3(90f, 0f, 0f));
