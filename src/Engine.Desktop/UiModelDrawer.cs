@@ -92,10 +92,11 @@ public sealed class UiModelDrawer : IDisposable
 
     /// <summary>
     /// The view's local space to the target's pixels (y up): its origin at the pivot, one unit
-    /// <see cref="UiDrawItem.PixelScale"/> pixels, turned with the rectangle.
+    /// <see cref="UiDrawItem.PixelScale"/> pixels, turned with the rectangle. The panel is seen from its front
+    /// (−z) in the engine's left-handed space, so z is mirrored, as the world is, into Raylib's space.
     /// </summary>
     private static Matrix4x4 ViewToTarget(in UiDrawItem item, int height) =>
-        Matrix4x4.CreateScale(item.PixelScale)
+        Matrix4x4.CreateScale(item.PixelScale, item.PixelScale, -item.PixelScale)
         * Matrix4x4.CreateRotationZ(item.Rotation * Mathf.Deg2Rad)
         * Matrix4x4.CreateTranslation(item.PivotPosition.X, height - item.PivotPosition.Y, 0f);
 
