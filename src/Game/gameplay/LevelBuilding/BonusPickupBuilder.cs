@@ -58,7 +58,7 @@ public static class BonusPickupBuilder
         switch (type)
         {
             case EBonusType.box:
-                context.Piece(sign, "Box", Mesh.Box(new Vector3(0.3f, 0.3f, 0.3f)), color, Vector3.Zero, Rotation.Euler(0f, 45f, 0f));
+                context.Piece(sign, "Box", Mesh.RoundedBox(new Vector3(0.3f, 0.3f, 0.3f), 0.06f), color, Vector3.Zero, Rotation.Euler(0f, 45f, 0f));
                 break;
             case EBonusType.ghost:
                 context.Piece(sign, "Head", Mesh.Sphere(0.14f), color, new Vector3(0f, 0.08f, 0f));
@@ -66,7 +66,7 @@ public static class BonusPickupBuilder
                 context.Piece(sign, "Eyes", Mesh.Box(new Vector3(0.12f, 0.03f, 0.02f)), s_eyeColor, new Vector3(0f, 0.1f, -0.13f));
                 break;
             default:
-                context.Piece(sign, "Shaft", Mesh.Box(new Vector3(0.08f, 0.08f, 0.3f)), color, new Vector3(0f, 0f, -0.05f));
+                context.Piece(sign, "Shaft", Mesh.RoundedBox(new Vector3(0.08f, 0.08f, 0.3f), 0.03f), color, new Vector3(0f, 0f, -0.05f));
                 context.Piece(sign, "Head", Mesh.Cone(0.12f, 0.16f), color, new Vector3(0f, 0f, 0.16f), Rotation.Euler(90f, 0f, 0f));
                 break;
         }

@@ -31,8 +31,8 @@ public static class KeyBuilder
             root.Layer = GameLayers.Mischief;
             var mesh = context.Group(root.Transform, "Mesh", new Vector3(0f, 0.3f, 0f));
             context.Piece(mesh.Transform, "Bow", Mesh.Cylinder(0.09f, 0.04f), key.Color, new Vector3(-0.14f, 0f, 0f), Rotation.Euler(90f, 0f, 0f));
-            context.Piece(mesh.Transform, "Shaft", Mesh.Box(new Vector3(0.24f, 0.04f, 0.04f)), key.Color, new Vector3(0.04f, 0f, 0f));
-            context.Piece(mesh.Transform, "Bit", Mesh.Box(new Vector3(0.06f, 0.08f, 0.04f)), key.Color, new Vector3(0.13f, -0.05f, 0f));
+            context.Piece(mesh.Transform, "Shaft", Mesh.RoundedBox(new Vector3(0.24f, 0.04f, 0.04f), 0.015f), key.Color, new Vector3(0.04f, 0f, 0f));
+            context.Piece(mesh.Transform, "Bit", Mesh.RoundedBox(new Vector3(0.06f, 0.08f, 0.04f), 0.015f), key.Color, new Vector3(0.13f, -0.05f, 0f));
             var trigger = BuildContext.PickupTrigger(root, TriggerRadius);
             keys.Add(new BuiltKey(key, root, mesh, trigger, AddKey(context, root, mesh, trigger, key)));
         }

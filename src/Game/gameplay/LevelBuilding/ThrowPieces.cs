@@ -43,7 +43,7 @@ public static class ThrowPieces
             }
             else
             {
-                renderer.Mesh = piece.Shape == PrimitiveShape.Cylinder ? Mesh.Cylinder(piece.Size * 0.5f, piece.Size) : Mesh.Box(new Vector3(piece.Size));
+                renderer.Mesh = piece.Shape == PrimitiveShape.Cylinder ? Mesh.Cylinder(piece.Size * 0.5f, piece.Size) : Mesh.RoundedBox(new Vector3(piece.Size), piece.Size * 0.15f);
                 root.AddComponent<BoxCollider>().Size = new Vector3(piece.Size);
             }
 
