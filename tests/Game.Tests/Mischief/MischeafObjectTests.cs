@@ -93,6 +93,24 @@ public class MischeafObjectTests
         Assert.Equal(MischeafState.Broken, target.State);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_objects_own_breaking_sounds_follow_the_sound_switch(bool isSoundActive)
+    {
+        m_fixture.Audio.IsSoundActive = isSoundActive;
+        m_fixture.AddBabyLogic();
+        var target = m_fixture.CreateObject();
+        m_fixture.WalkIn();
+        Assert.True(target.BreakingObjectSource.IsPlaying);
+        Assert.Equal(!isSoundActive, target.BreakingObjectSource.Mute);
+
+        m_fixture.Host.RunFor(4f);
+
+        Assert.True(target.BreakingObjectFinishSource.IsPlaying);
+        Assert.Equal(!isSoundActive, target.BreakingObjectFinishSource.Mute);
+    }
+
     [Fact]
     public void Leaving_part_way_puts_the_object_back_and_the_next_start_begins_from_zero()
     {

@@ -1,10 +1,12 @@
 using System.Numerics;
 using R3;
+using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Tweening;
+using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
 
@@ -36,6 +38,10 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
 
     [Inject]
     private MischeafConfig m_config = null!;
+
+    // The object's own sources play past the manager: they follow its sound switch by hand.
+    [Inject(Optional = true)]
+    private IAudioManager? m_audioManager;
 
     private readonly ReactiveProperty<float> m_breakNormalProgress = new(0f);
     private Tween? m_breakTween;
@@ -74,7 +80,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
         }
 
         m_mischeafState = MischeafState.Broking;
-        m_breakingObjectSource.Play();
+        PlaySound(m_breakingObjectSource);
         if (!m_isBreaking)
         {
             m_isBreaking = true;
@@ -186,7 +192,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
     {
         m_mischeafState = MischeafState.Broken;
         m_breakingObjectSource.Stop();
-        m_breakingObjectFinishSource.Play();
+        PlaySound(m_breakingObjectFinishSource);
         m_breakParticle.Stop();
         PauseBreakTween();
         m_outlinable.Enabled = false;
@@ -263,5 +269,11 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
 
         sphere.LocalScale = Vector3.One;
         m_noiseElapsed = float.PositiveInfinity;
+    }
+
+    private void PlaySound(AudioSource source)
+    {
+        source.Mute = m_audioManager is { IsSoundActive: false };
+        source.Play();
     }
 }
