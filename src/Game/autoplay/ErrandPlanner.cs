@@ -231,21 +231,21 @@ internal sealed class ErrandPlanner
     {
         var cell = state / Phases % m_cells.Count;
         var step = state / Phases / m_cells.Count;
-        var spec = m_goals[goal];
+        var errandGoal = m_goals[goal];
         var end = step + WorkSteps(goal, cell == start ? workDone : 0f);
         // An adult who sees the object while it breaks catches the baby at it, wherever the baby stands; the
         // baby walking up may touch it a little early. Standing still at its work the baby is judged as the
         // object is, by the cones' own edges.
         var isSeen = m_forecast.SeesStill(m_cells.Centre(cell), step, end) || IsObjectSeen(goal, Math.Max(0, step - EarlyTouch), end - 1);
-        if (end >= SightForecast.Steps || isSeen || (spec.MustGetAway && m_forecast.IsHeard(spec.Position, spec.NoiseRadius, end)))
+        if (end >= SightForecast.Steps || isSeen || (errandGoal.MustGetAway && m_forecast.IsHeard(errandGoal.Position, errandGoal.NoiseRadius, end)))
         {
             return false;
         }
 
-        if (!spec.MustGetAway)
+        if (!errandGoal.MustGetAway)
         {
             Trace(state, plan, step, end);
-            plan.Stop = spec.Stop;
+            plan.Stop = errandGoal.Stop;
             return true;
         }
 
