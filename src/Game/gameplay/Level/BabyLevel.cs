@@ -7,6 +7,7 @@ using TinyHavoc.Engine.Rendering;
 using TinyHavoc.Engine.Routines;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Game.Adults;
+using TinyHavoc.Game.Framework.Audio;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Coins;
@@ -208,7 +209,12 @@ public class BabyLevel : LevelInfo, ILevelInfo
         TryStartFinish(true);
     }
 
-    private void OnAdultScolding(int _) => TryStartFinish(false);
+    private void OnAdultScolding(int _)
+    {
+        m_camerasManager.Shake?.Play();
+        m_audioManager.PlaySound(SoundNames.AdultCatch, 1f, 0f);
+        TryStartFinish(false);
+    }
 
     // The first outcome wins: a later one never replaces the routine that is already waiting.
     private void TryStartFinish(bool isWin)

@@ -1,18 +1,13 @@
 using TinyHavoc.Engine.Cameras;
 using TinyHavoc.Engine.Core;
-using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Rendering;
-using TinyHavoc.Engine.Signals;
-using TinyHavoc.Game.Framework.Audio;
-using TinyHavoc.Game.Framework.Contracts;
 
 namespace TinyHavoc.Game.Gameplay.Level;
 
 /// <summary>
 /// The scene's cameras: the rendering camera, and the follow camera that the rig shows. Switching raises the
 /// new follow camera's priority by one and lowers the old one's by one, so the rig picks the new one.
-/// The scene's installer queues it for injection; from then on a catch ("OnAdultScolding") shakes the
-/// rendering camera briefly and plays the catch sound.
+/// The rendering camera carries the shake the level plays on a catch ("OnAdultScolding").
 /// </summary>
 public sealed class CamerasManager : Behaviour
 {
@@ -25,10 +20,6 @@ public sealed class CamerasManager : Behaviour
     private Camera m_gameCamrera = null!;
     private VirtualCamera? m_currentVirtualCamera;
     private CameraShake? m_shake;
-    private SignalSubscription? m_catchSubscription;
-
-    [Inject(Optional = true)]
-    private IAudioManager? m_audioManager;
 
     /// <summary>The game's rendering camera; set by the scene's builder. It is given the shake the catch plays.</summary>
     public Camera GameCamera
@@ -70,15 +61,6 @@ public sealed class CamerasManager : Behaviour
         camera.Priority += 1;
     }
 
-    /// <summary>Hears the catch on <paramref name="signalBus"/>, the bus of the game's signals.</summary>
-    [Inject]
-    public void ListenForCatch(SignalBus signalBus)
-    {
-        ArgumentNullException.ThrowIfNull(signalBus);
-        m_catchSubscription?.Dispose();
-        m_catchSubscription = signalBus.Subscribe<int>(OnCatch, GameSignals.AdultScolding);
-    }
-
     /// <summary>The sky keeps its own colours; a level's gradient is accepted and not applied.</summary>
     public void SetGradientColor()
     {
@@ -89,23 +71,11 @@ public sealed class CamerasManager : Behaviour
     {
     }
 
-    protected override void OnDestroy()
-    {
-        m_catchSubscription?.Dispose();
-        m_catchSubscription = null;
-    }
-
     private static CameraShake AddShake(GameObject camera)
     {
         var shake = camera.AddComponent<CameraShake>();
         shake.Amplitude = CatchShakeAmplitude;
         shake.Duration = CatchShakeDuration;
         return shake;
-    }
-
-    private void OnCatch(int _)
-    {
-        m_shake?.Play();
-        m_audioManager?.PlaySound(SoundNames.AdultCatch, 1f, 0f);
     }
 }

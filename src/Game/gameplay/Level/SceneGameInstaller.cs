@@ -25,7 +25,6 @@ public sealed class SceneGameInstaller : Installer
         var projectContainer = Container.Parent
             ?? throw new InvalidOperationException("SceneGameInstaller: InstallBindings: the scene's container has no parent!");
         projectContainer.Bind<CamerasManager>().FromInstance(m_camerasManager).AsCached();
-        projectContainer.QueueForInject(m_camerasManager);
         projectContainer.Bind<BabyPlayer>().FromComponentInNewPrefab(m_playerPrefab).AsCached();
     }
 }
