@@ -22,7 +22,6 @@ public sealed class HidingSpots
     /// <summary>How much longer than the straight line the walk to a hiding spot may be (round a table, through a doorway).</summary>
     private const float MaxDetour = 1.8f;
 
-
     /// <summary>A hiding spot's stay is judged in steps: the longer it stays unseen the better, far above any walking cost.</summary>
     private const int HideSteps = 4;
     private const float UnseenStepScore = 25f;

@@ -43,8 +43,8 @@ public sealed class RouteCaution
     /// <summary>Whether the baby can be on <paramref name="point"/> between the two times ahead unseen.</summary>
     public bool IsSafe(Vector3 point, float from, float to) => IsInSafeZone(point) || !m_watch.IsWatchedDuring(point, from, to);
 
-    /// <summary>Whether walking <paramref name="corners"/> from <paramref name="baby"/>, setting off <paramref name="start"/> seconds from now, stays unseen.</summary>
-    internal bool IsPathUnseen(Vector3 baby, IReadOnlyList<Vector3> corners, float start = 0f)
+    /// <summary>Whether walking <paramref name="corners"/> from <paramref name="baby"/>, setting off now, stays unseen.</summary>
+    internal bool IsPathUnseen(Vector3 baby, IReadOnlyList<Vector3> corners)
     {
         var walked = 0f;
         var from = baby;
@@ -53,7 +53,7 @@ public sealed class RouteCaution
             var length = FloorGeometry.Distance(from, corners[i]);
             for (var along = SampleStep; along < length; along += SampleStep)
             {
-                if (!IsSafeOnArrival(Vector3.Lerp(from, corners[i], along / length), start + (walked + along) / BabySpeed))
+                if (!IsSafeOnArrival(Vector3.Lerp(from, corners[i], along / length), (walked + along) / BabySpeed))
                 {
                     return false;
                 }

@@ -52,21 +52,4 @@ internal sealed class SafeZoneMap
         middle = hit.Position;
         return m_navMesh.CalculatePath(from, middle, WalkableMask, path);
     }
-
-    /// <summary>Leaves the shortest walk from <paramref name="from"/> to a safe zone's middle in <paramref name="path"/>; false when none can be walked to.</summary>
-    public bool TryPathToNearest(Vector3 from, NavMeshPath path)
-    {
-        var shortest = float.PositiveInfinity;
-        var best = from;
-        for (var i = 0; i < m_zones.Count; i++)
-        {
-            if (TryPathTo(i, from, path, out var middle) && path.Length < shortest)
-            {
-                shortest = path.Length;
-                best = middle;
-            }
-        }
-
-        return shortest < float.PositiveInfinity && m_navMesh.CalculatePath(from, best, WalkableMask, path);
-    }
 }
