@@ -13,11 +13,9 @@ public static class GameTitle
     /// <summary>In the 540 × 960 layout's units: the name spans about two thirds of a phone's width.</summary>
     public const float FontSize = 80f;
 
-    public static readonly Vector2 Size = new(520f, FontSize * 1.4f);
-
     public static Text Build(RectTransform parent, Vector2 position)
     {
-        var title = PanelViewBuilder.Label(parent, "Title", position, Size, FontSize, Name);
+        var title = BootScreenBuilder.TitleText(parent, position, FontSize);
         title.Color = Color.White;
         return title;
     }
