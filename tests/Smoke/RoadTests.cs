@@ -47,9 +47,9 @@ public sealed partial class RoadTests(SmokeDisplay display)
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Matches(LevelLine(), run.Output);
-        var menu = Shot(shots, "StartButton");
-        var level = Shot(shots, "level_01");
-        var result = Shot(shots, "NoThanksButton", "ContinueButton");
+        var menu = AutoplayShots.First(shots, "StartButton");
+        var level = AutoplayShots.First(shots, "level_01");
+        var result = AutoplayShots.First(shots, "NoThanksButton", "ContinueButton");
 
         // The start button's orange fills the lower half of the menu.
         Assert.InRange(Count(menu, 0, 540, 480, 960, StartOrange), 15_000, int.MaxValue);
@@ -75,13 +75,6 @@ public sealed partial class RoadTests(SmokeDisplay display)
         var lose = PngImage.Load(shot);
         Assert.InRange(Count(lose, 0, 540, 656, 744, RetryGreen), 10_000, int.MaxValue);
         Assert.InRange(Count(lose, 130, 410, 250, 530, BabySkin), 2_000, int.MaxValue);
-    }
-
-    private static PngImage Shot(string folder, params string[] names)
-    {
-        var file = Directory.GetFiles(folder).Order().FirstOrDefault(path => names.Any(name => path.EndsWith("-" + name + ".png", StringComparison.Ordinal)));
-        Assert.True(file != null, $"no picture of {string.Join(" or ", names)} among {string.Join(", ", Directory.GetFiles(folder).Select(Path.GetFileName))}");
-        return PngImage.Load(file);
     }
 
     private static int Count(PngImage image, int x0, int x1, int y0, int y1, Func<(byte R, byte G, byte B), bool> matches)
