@@ -3,6 +3,7 @@ using TinyHavoc.Engine.Animation;
 using TinyHavoc.Engine.Navigation;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Tweening;
+using TinyHavoc.Game.Framework.Audio;
 using TinyHavoc.Game.Gameplay.Baby;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Mischief;
@@ -180,7 +181,7 @@ public abstract class AbstractAdultState
     protected virtual void StartSuspiciousWait()
     {
         var adult = Adult;
-        adult.AdultSurprised.Play();
+        adult.AdultController.AudioManager.PlayAsSound(adult.AdultSurprised);
         adult.AdultController.StopNavMeshRotation();
         adult.ChangeState(new WaitDetectedAdultState());
     }
@@ -205,7 +206,7 @@ public abstract class AbstractAdultState
     protected virtual void StartCatching()
     {
         var adult = Adult;
-        adult.AdultSurprised.Play();
+        adult.AdultController.AudioManager.PlayAsSound(adult.AdultSurprised);
         adult.WatchTrigger.IsWatchAllowed = false;
         adult.HearingTrigger.IsWatchAllowed = false;
         adult.ChangeState(new PlayerDetectedAdultState());

@@ -84,6 +84,21 @@ public sealed class SenseTests
     }
 
     [Fact]
+    public void The_surprise_is_played_muted_while_the_sound_switch_is_off()
+    {
+        m_fixture.Audio.IsSoundActive = false;
+        m_fixture.StartBaby(new Vector3(5f, 0f, 1.5f));
+        var (adult, _) = Watch();
+        m_fixture.Host.RunFor(0.5f);
+
+        m_fixture.Baby.SetBabyState(PlayerStateType.Devil);
+        m_fixture.Host.Step();
+
+        Assert.True(adult.AdultSurprised.IsPlaying);
+        Assert.True(adult.AdultSurprised.Mute);
+    }
+
+    [Fact]
     public void The_baby_is_heard_at_every_arrival_but_listed_once_so_coming_back_allocates_nothing()
     {
         var near = new Vector3(5f, 0f, 1.5f);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using R3;
-using TinyHavoc.Engine.Audio;
 using TinyHavoc.Engine.Core;
 using TinyHavoc.Engine.Injection;
 using TinyHavoc.Engine.Physics;
 using TinyHavoc.Engine.Signals;
 using TinyHavoc.Engine.Tweening;
+using TinyHavoc.Game.Framework.Audio;
 using TinyHavoc.Game.Framework.Contracts;
 using TinyHavoc.Game.Gameplay.Common;
 using TinyHavoc.Game.Gameplay.Level;
@@ -39,7 +39,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
     [Inject]
     private MischeafConfig m_config = null!;
 
-    // The object's own sources play past the manager: they follow its sound switch by hand.
+    // The object's own sources play past the manager, and follow its sound switch.
     [Inject(Optional = true)]
     private IAudioManager? m_audioManager;
 
@@ -80,7 +80,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
         }
 
         m_mischeafState = MischeafState.Broking;
-        PlaySound(m_breakingObjectSource);
+        m_audioManager.PlayAsSound(m_breakingObjectSource);
         if (!m_isBreaking)
         {
             m_isBreaking = true;
@@ -192,7 +192,7 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
     {
         m_mischeafState = MischeafState.Broken;
         m_breakingObjectSource.Stop();
-        PlaySound(m_breakingObjectFinishSource);
+        m_audioManager.PlayAsSound(m_breakingObjectFinishSource);
         m_breakParticle.Stop();
         PauseBreakTween();
         m_outlinable.Enabled = false;
@@ -269,11 +269,5 @@ public partial class MischeafObject : Behaviour, ISeeable, ITriggerListener
 
         sphere.LocalScale = Vector3.One;
         m_noiseElapsed = float.PositiveInfinity;
-    }
-
-    private void PlaySound(AudioSource source)
-    {
-        source.Mute = m_audioManager is { IsSoundActive: false };
-        source.Play();
     }
 }
