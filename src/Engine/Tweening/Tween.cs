@@ -223,6 +223,9 @@ public abstract class Tween
     /// <summary>True once the delay has run out and the start values are captured.</summary>
     internal bool IsStarted => m_started;
 
+    /// <summary>Whether the tween plays from its manager's slots rather than through this handle.</summary>
+    internal bool IsInSlot => m_fastSlot >= 0;
+
     /// <summary>Changes whenever the playback jumps (complete, restart, death), so an interrupted playback can stop.</summary>
     private protected int Version => m_version;
 

@@ -57,6 +57,17 @@ public class SlotPlaybackTests
         }
     }
 
+    [Fact]
+    public void The_plain_tween_plays_from_its_slot_and_the_watched_twin_through_its_handle()
+    {
+        var (plain, watched) = Twins("local", 1f, t => t.SetLoops(-1, LoopType.Yoyo));
+
+        PlayAlike(plain, watched, 5);
+
+        Assert.True(plain.Tween.IsInSlot);
+        Assert.False(watched.Tween.IsInSlot);
+    }
+
     public static TheoryData<string> Changes => new()
     {
         "pause", "pause and play", "kill", "kill completing", "complete", "restart", "replay", "ease", "loops",
