@@ -32,9 +32,6 @@ internal sealed class RoutineScheduler
     private long m_startFrame = -1;
     private int m_firstStarted;
 
-    // Counts every stop, so a step can tell cheaply whether its routine may have been stopped under it.
-    private int m_stops;
-
     public RoutineScheduler(World world)
     {
         m_world = world;
@@ -121,7 +118,6 @@ internal sealed class RoutineScheduler
     /// <summary>Called by a routine as it stops: its slot is emptied, and one the pass has kept already is swept at its end.</summary>
     internal void OnStopped(Routine routine)
     {
-        m_stops++;
         if (routine.Slot < 0)
         {
             return;
@@ -274,8 +270,7 @@ internal sealed class RoutineScheduler
         var routine = state.Routine;
         while (state.Top is { } top)
         {
-            var stops = m_stops;
-            if (!TryMoveNext(routine, top, out var moved) || (stops != m_stops && !routine.IsRunning))
+            if (!TryMoveNext(routine, top, out var moved) || !routine.IsRunning)
             {
                 state = new Slot { Routine = routine };
                 return;
